@@ -1,0 +1,7 @@
+namespace Deepgate.Engine;
+
+/// <summary>A component that shows text (labels); scene dumps and tests read it.</summary>
+public interface ITextSource
+{
+    string Text { get; }
+}
