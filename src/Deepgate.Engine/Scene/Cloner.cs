@@ -54,7 +54,7 @@ internal static class Cloner
     {
         var srcT = src.Transform;
         var t = (Transform)MemberwiseCloneMethod.Invoke(srcT, null)!;
-        var copy = new SceneObject(src.Name, t)
+        var copy = new SceneObject(t, src.Name)
         {
             Tag = src.Tag,
             Layer = src.Layer,

@@ -57,8 +57,8 @@ public sealed class SceneObject
     /// <summary>Creates a UI object (with a <see cref="RectTransform"/>) under the given parent.</summary>
     public static SceneObject CreateUI(string name, Transform? parent) => new(name, parent, ui: true);
 
-    /// <summary>Internal constructor used by cloning: no transform yet.</summary>
-    internal SceneObject(string name, Transform transform)
+    /// <summary>Used by cloning: wraps an already copied transform.</summary>
+    internal SceneObject(Transform transform, string name)
     {
         Name = name;
         Transform = transform;

@@ -1,0 +1,144 @@
+using System.Collections;
+using Deepgate.Engine;
+
+namespace Deepgate.Game.State;
+
+/// <summary>
+/// The first object of the game and the last one alive: owns the save record, builds a new game
+/// when there is no usable save, shows the loading screen, switches to the main scene and writes
+/// the save at its fixed points.
+/// </summary>
+public sealed class LoadManager : Behaviour
+{
+    public static LoadManager? Instantiate;
+
+    /// <summary>Text the loading line types out once the save is ready.</summary>
+    public const string GateOpenedText = "地牢大门开启成功!";
+
+    public MainData mainData = new();
+    public float standScreenWidth = 1170;
+    public float standScreenHeight = 2532;
+    public SceneObject? bgUI;
+    public Label? idText;
+    public SceneLoad? operation;
+    public long time;
+    public long time6;
+    public float updateTime;
+    public int ph = 100;
+    public int shopType = 1;
+    public int shop_1;
+    public float goodMoveLength = 1.3f;
+    public int eatNumber;
+    public List<ZhuangbeiData> zhuangbeiData = new();
+
+    /// <summary>Where the bad save was kept when this run had to start over; null otherwise.</summary>
+    public string? recoveredSaveKeptAs;
+
+    private bool quitSaved;
+
+    protected internal override void Awake()
+    {
+        Instantiate = this;
+        SceneObject.DontDestroyOnLoad(Owner);
+        LoadData(JsonFileSystem.DefaultFileName);
+    }
+
+    protected internal override void Start()
+    {
+        // The network clock routine joins here once the clock is built.
+        UILayout();
+    }
+
+    protected internal override void Update()
+    {
+        if (Input.GetPointerDown())
+            AudioManager.Instantiate?.PlaySeSound("Music/click2", mainData.sfxValue);
+    }
+
+    /// <summary>Loads the save or builds a new game, then starts the loading-screen sequence.</summary>
+    public void LoadData(string fileName)
+    {
+        var result = SaveRecovery.LoadOrRecover(fileName);
+        if (result.Kind == SaveLoadKind.Loaded && result.Data != null && !result.Data.delete)
+        {
+            mainData = result.Data;
+            Log.Info("save loaded for player " + mainData.id);
+        }
+        else
+        {
+            if (result.Kind == SaveLoadKind.Recovered) recoveredSaveKeptAs = result.KeptAs;
+            InitMainData(fileName);
+        }
+        StartLoadingText();
+    }
+
+    private void StartLoadingText()
+    {
+        if (idText == null || !idText.IsAlive)
+        {
+            OnLoadingTextDone();
+            return;
+        }
+        idText.DoText(GateOpenedText, 1f).SetEase(Ease.Linear).OnComplete(OnLoadingTextDone);
+    }
+
+    private void OnLoadingTextDone()
+    {
+        AudioManager.Instantiate?.PlayMusic("Music/zhuye", mainData.bgmValue);
+        LoadNextScreen();
+    }
+
+    /// <summary>Builds a new game and saves it.</summary>
+    public void InitMainData(string fileName)
+    {
+        mainData = new MainData();
+        mainData.id = NewGameTables.NewPlayerId(DateTime.UtcNow);
+        mainData.delete = false;
+        var settings = GameEntry.Settings;
+        if (settings == null)
+        {
+            Log.Error("### new game built without build settings; redeem codes are empty");
+            settings = new GameSettings();
+        }
+        NewGameTables.BuildAll(mainData, settings);
+        JsonFileSystem.SaveByJson(fileName, mainData);
+        Log.Info("new game built for player " + mainData.id);
+    }
+
+    /// <summary>Scales the loading background uniformly to the screen height.</summary>
+    public void UILayout()
+    {
+        if (bgUI == null || !bgUI.IsLive || bgUI.IsDestroyed) return;
+        float s = Screen.Height / standScreenHeight;
+        bgUI.Transform.LocalScale = new System.Numerics.Vector3(s, s, 1f);
+    }
+
+    public void SaveData()
+    {
+        if (mainData == null) return;
+        JsonFileSystem.SaveByJson(JsonFileSystem.SafeFileName(mainData.jsonFile), mainData);
+    }
+
+    /// <summary>The quit-time save point (window close, Ctrl+C, a counted run's end).</summary>
+    public void OnApplicationQuit()
+    {
+        if (quitSaved) return;
+        quitSaved = true;
+        SaveData();
+    }
+
+    /// <summary>Starts the switch to the next scene after one second.</summary>
+    public void LoadNextScreen() => StartRoutine(LoadScreen(1f));
+
+    private IEnumerator LoadScreen(float waitTime)
+    {
+        yield return new WaitForSeconds(waitTime);
+        operation = SceneManager.LoadSceneAsync(SceneManager.ActiveSceneIndex + 1);
+        operation.AllowSceneActivation = false;
+        while (!operation.IsDone)
+        {
+            operation.AllowSceneActivation = true;
+            yield return null;
+        }
+    }
+}
