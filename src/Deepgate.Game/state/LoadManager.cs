@@ -36,20 +36,20 @@ public sealed class LoadManager : Behaviour
 
     private bool quitSaved;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Instantiate = this;
         SceneObject.DontDestroyOnLoad(Owner);
         LoadData(JsonFileSystem.DefaultFileName);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         // The network clock routine joins here once the clock is built.
         UILayout();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Input.GetPointerDown())
             AudioManager.Instantiate?.PlaySeSound("Music/click2", mainData.sfxValue);

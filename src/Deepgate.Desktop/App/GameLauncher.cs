@@ -1,0 +1,61 @@
+using Deepgate.Desktop.Cli;
+using Deepgate.Engine;
+using Deepgate.Game;
+
+namespace Deepgate.Desktop.App;
+
+/// <summary>What the windowed and the headless run share: start-up, the input script, quitting.</summary>
+public static class GameLauncher
+{
+    public const int DefaultWidth = 1170, DefaultHeight = 2532;
+
+    public static string DataDirectory(DesktopOptions o) =>
+        Path.GetFullPath(o.DataDirectory ?? GameEntry.DefaultDataDirectory());
+
+    /// <summary>A fresh world at the logical size with the log going to stdout and game.log.</summary>
+    public static World CreateWorld(DesktopOptions o, string dataDirectory)
+    {
+        var world = World.CreateNew(o.Seed);
+        var (w, h) = o.Size ?? (DefaultWidth, DefaultHeight);
+        world.ScreenWidth = w;
+        world.ScreenHeight = h;
+        LogSinks.Install(dataDirectory);
+        Log.Info($"Deepgate starting: screen {w}x{h}, data {dataDirectory}{(o.Seed is int s ? ", seed " + s : "")}");
+        return world;
+    }
+
+    public static InputScript LoadScript(DesktopOptions o) =>
+        o.InputScriptPath != null ? InputScript.Load(o.InputScriptPath) : InputScript.Empty;
+
+    /// <summary>Registers the game and opens its first scene; false when it cannot start.</summary>
+    public static bool StartGame(DesktopOptions o, string dataDirectory)
+    {
+        try
+        {
+            return GameEntry.Start(new GameStartOptions
+            {
+                DataDirectory = dataDirectory,
+                SettingsPath = o.SettingsPath != null ? Path.GetFullPath(o.SettingsPath) : null,
+                Seed = o.Seed,
+            });
+        }
+        catch (Exception e)
+        {
+            Log.Error("### the game failed to start: " + e);
+            return false;
+        }
+    }
+
+    /// <summary>The game's quit-time save.</summary>
+    public static void Quit()
+    {
+        try { GameEntry.Quit(); }
+        catch (Exception e) { Log.Error("### the quit-time save failed: " + e); }
+    }
+
+    /// <summary>Writes the scene dump when --dump-scene asked for one.</summary>
+    public static void DumpScene(DesktopOptions o)
+    {
+        if (o.DumpScenePath != null && SceneDump.Write(o.DumpScenePath)) Log.Info("scene dump: " + o.DumpScenePath);
+    }
+}

@@ -1,0 +1,54 @@
+using Deepgate.Desktop.Cli;
+using Deepgate.Engine;
+
+namespace Deepgate.Desktop.App;
+
+/// <summary>
+/// The frame loop with no window, no GPU and no audio device: fixed 1/60 s frames as fast as the
+/// machine runs them, until --frames or Ctrl+C.
+/// </summary>
+public static class HeadlessRunner
+{
+    public const float FrameTime = 1f / 60f;
+
+    public static int Run(DesktopOptions o)
+    {
+        string dataDir = GameLauncher.DataDirectory(o);
+        GameLauncher.CreateWorld(o, dataDir);
+        Platform.ResetToHeadless();
+        var script = GameLauncher.LoadScript(o);
+        if (!GameLauncher.StartGame(o, dataDir))
+        {
+            LogSinks.Close();
+            return 1;
+        }
+
+        using var quit = new QuitSignal();
+        var events = new List<InputEvent>();
+        // The draw list is built as in a window, so drawing code runs (and fails) the same way here.
+        var drawList = new DrawList();
+        int frame = 0, failures = 0;
+        while (!quit.Requested)
+        {
+            frame++;
+            events.Clear();
+            try
+            {
+                script.EventsForFrame(frame, events);
+                FrameRunner.RunFrame(World.Current, FrameTime, events);
+                SceneRenderer.Build(drawList);
+            }
+            catch (Exception e)
+            {
+                if (++failures <= 10) Log.Error($"### frame {frame} failed: {e}");
+            }
+            if (o.Frames is int n && frame >= n) break;
+        }
+
+        Log.Info($"quitting after {frame} frames");
+        GameLauncher.Quit();
+        GameLauncher.DumpScene(o);
+        LogSinks.Close();
+        return 0;
+    }
+}

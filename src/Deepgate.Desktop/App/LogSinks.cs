@@ -1,0 +1,41 @@
+using System.Text;
+using Deepgate.Engine;
+
+namespace Deepgate.Desktop.App;
+
+/// <summary>Sends the engine log to standard output and to game.log in the data directory.</summary>
+public static class LogSinks
+{
+    private static StreamWriter? file;
+
+    public static void Install(string dataDirectory)
+    {
+        Log.AddSink(static (level, text) => Console.Out.WriteLine(Format(level, text)));
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            var stream = new FileStream(Path.Combine(dataDirectory, "game.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            // Flushed per line, so the log survives a crash or a killed process.
+            file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            var writer = file;
+            Log.AddSink((level, text) => writer.WriteLine(Format(level, text)));
+        }
+        catch (Exception e)
+        {
+            Log.Warn("cannot open game.log in " + dataDirectory + ": " + e.Message);
+        }
+    }
+
+    public static void Close()
+    {
+        try { file?.Dispose(); }
+        catch (IOException) { /* nothing left to tell */ }
+        file = null;
+    }
+
+    private static string Format(LogLevel level, string text)
+    {
+        string tag = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
+        return $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {tag} {text}";
+    }
+}

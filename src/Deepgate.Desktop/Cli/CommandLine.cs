@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace Deepgate.Desktop.Cli;
+
+/// <summary>Parses the executable's options ("--frames 90" or "--frames=90").</summary>
+public static class CommandLine
+{
+    /// <summary>Exit code for a command line that cannot be used.</summary>
+    public const int UsageExitCode = 2;
+
+    public const string HelpText =
+        """
+        Usage: Deepgate [options]
+
+          --data-dir DIR       where the save file and game.log live
+                               (default: $XDG_DATA_HOME/deepgate or ~/.local/share/deepgate)
+          --settings FILE      build settings to use instead of the bundled settings.json
+          --size WxH           logical screen size in pixels
+                               (default: portrait 1170:2532 at 90 % of the monitor height)
+          --headless           run without a window: fixed 1/60 s frames, as fast as possible
+          --frames N           quit cleanly (with the quit-time save) after N frames
+          --screenshot FILE    write the last frame as PNG before quitting (window mode)
+          --seed N             seed every random draw (reproducible runs)
+          --input FILE         play a timed input script
+          --dump-scene FILE    write the scene objects as JSON when quitting
+          --help               show this text
+        """;
+
+    /// <summary>Parses the arguments; on failure <paramref name="error"/> says why and the result is null.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inlineValue = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inlineValue = arg[(eq + 1)..];
+            }
+
+            switch (name)
+            {
+                case "--help":
+                    if (inlineValue != null) return Fail(out error, "--help takes no value");
+                    o = o with { Help = true };
+                    continue;
+                case "--headless":
+                    if (inlineValue != null) return Fail(out error, "--headless takes no value");
+                    o = o with { Headless = true };
+                    continue;
+            }
+
+            if (!IsValueOption(name))
+                return Fail(out error, arg.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument \"{arg}\"");
+
+            string? value = inlineValue;
+            if (value == null)
+            {
+                if (i + 1 >= args.Count) return Fail(out error, $"{name} needs a value");
+                value = args[++i];
+            }
+            if (value.Length == 0) return Fail(out error, $"{name} needs a value");
+
+            switch (name)
+            {
+                case "--data-dir": o = o with { DataDirectory = value }; break;
+                case "--settings": o = o with { SettingsPath = value }; break;
+                case "--screenshot": o = o with { ScreenshotPath = value }; break;
+                case "--input": o = o with { InputScriptPath = value }; break;
+                case "--dump-scene": o = o with { DumpScenePath = value }; break;
+                case "--size":
+                    if (!TryParseSize(value, out var size)) return Fail(out error, $"--size wants WxH with positive numbers, not \"{value}\"");
+                    o = o with { Size = size };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                        return Fail(out error, $"--frames wants a positive whole number, not \"{value}\"");
+                    o = o with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return Fail(out error, $"--seed wants a whole number, not \"{value}\"");
+                    o = o with { Seed = seed };
+                    break;
+            }
+        }
+        return o;
+    }
+
+    private static bool IsValueOption(string name) => name is "--data-dir" or "--settings" or "--size" or "--frames"
+        or "--screenshot" or "--seed" or "--input" or "--dump-scene";
+
+    /// <summary>"390x844" (an x or X between two positive numbers).</summary>
+    public static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        int x = text.IndexOfAny(['x', 'X']);
+        if (x <= 0 || x == text.Length - 1) return false;
+        if (!int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)) return false;
+        if (!int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return false;
+        if (w < 1 || h < 1 || w > 16384 || h > 16384) return false;
+        size = (w, h);
+        return true;
+    }
+
+    private static DesktopOptions? Fail(out string? error, string message)
+    {
+        error = message;
+        return null;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Deepgate.Desktop.Cli;
+
+/// <summary>What the command line asked for. Null means "not given": the host picks the default.</summary>
+public sealed record DesktopOptions
+{
+    public string? DataDirectory { get; init; }
+    public string? SettingsPath { get; init; }
+
+    /// <summary>Logical screen width and height in pixels.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Quit cleanly after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+    public int? Seed { get; init; }
+    public string? InputScriptPath { get; init; }
+    public string? DumpScenePath { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using System.Text;
+using Deepgate.Desktop.Window;
+using Deepgate.Engine;
+using Raylib_cs;
+
+namespace Deepgate.Desktop.Input;
+
+/// <summary>
+/// Turns Raylib's mouse and keyboard into engine input events: the left button acts as a touch, in
+/// logical pixels through the letterbox; keys become key events; typed characters text events.
+/// </summary>
+public sealed class RaylibInput
+{
+    private readonly StringBuilder typed = new();
+    private Vector2 lastPointer = new(float.NaN, float.NaN);
+    private bool pointerHeld;
+
+    public void Poll(in Letterbox box, List<InputEvent> into)
+    {
+        var p = box.ToLogical(Raylib.GetMousePosition());
+        bool moved = p != lastPointer;
+        lastPointer = p;
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            pointerHeld = true;
+            into.Add(InputEvent.Down(p.X, p.Y));
+        }
+        else if (pointerHeld && !Raylib.IsMouseButtonDown(MouseButton.Left))
+        {
+            pointerHeld = false;
+            into.Add(InputEvent.Up(p.X, p.Y));
+        }
+        else if (moved)
+        {
+            into.Add(InputEvent.Move(p.X, p.Y));
+        }
+
+        var pairs = KeyMap.Pairs;
+        for (int i = 0; i < pairs.Length; i++)
+        {
+            if (Raylib.IsKeyPressed(pairs[i].Raylib)) into.Add(InputEvent.KeyPress(pairs[i].Engine));
+            else if (Raylib.IsKeyReleased(pairs[i].Raylib)) into.Add(InputEvent.KeyRelease(pairs[i].Engine));
+        }
+
+        int cp;
+        while ((cp = Raylib.GetCharPressed()) != 0)
+        {
+            if (cp < 0x20 || (cp >= 0x7F && cp < 0xA0)) continue;
+            if (cp > 0xFFFF) typed.Append(char.ConvertFromUtf32(cp));
+            else typed.Append((char)cp);
+        }
+        if (typed.Length > 0)
+        {
+            into.Add(InputEvent.Typed(typed.ToString()));
+            typed.Clear();
+        }
+    }
+}

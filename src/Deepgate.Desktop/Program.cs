@@ -1,0 +1,17 @@
+using Deepgate.Desktop.App;
+using Deepgate.Desktop.Cli;
+using Deepgate.Desktop.Window;
+
+var options = CommandLine.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine("Deepgate: " + error);
+    Console.Error.WriteLine("Run with --help for the options.");
+    return CommandLine.UsageExitCode;
+}
+if (options.Help)
+{
+    Console.Out.WriteLine(CommandLine.HelpText);
+    return 0;
+}
+return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);

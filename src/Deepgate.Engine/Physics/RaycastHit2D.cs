@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Deepgate.Engine;
+
+/// <summary>The nearest collider a ray met.</summary>
+public readonly record struct RaycastHit2D(Collider2D Collider, Vector2 Point, Vector2 Normal, float Distance)
+{
+    public SceneObject Object => Collider.Owner;
+}

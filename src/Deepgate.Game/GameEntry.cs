@@ -1,0 +1,55 @@
+using Deepgate.Engine;
+using Deepgate.Game.Boot;
+using Deepgate.Game.Content;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game;
+
+/// <summary>The one door from a host (window, headless run, test) into the game.</summary>
+public static class GameEntry
+{
+    /// <summary>Build settings of this run; null until <see cref="Start"/> succeeded.</summary>
+    public static GameSettings? Settings { get; private set; }
+
+    public static string DefaultDataDirectory() => JsonFileSystem.DefaultDataDirectory();
+
+    /// <summary>
+    /// Loads the build settings, registers every template and sound, adds the two scenes in build order
+    /// and opens the loading scene in the current world. False when the game cannot start.
+    /// </summary>
+    public static bool Start(GameStartOptions options)
+    {
+        GameStatics.Reset();
+        string settingsPath = options.SettingsPath ?? Path.Combine(AppContext.BaseDirectory, GameSettings.DefaultFileName);
+        var settings = GameSettings.Load(settingsPath);
+        if (settings == null)
+        {
+            Log.Error("### cannot start without valid build settings: " + settingsPath);
+            return false;
+        }
+        Settings = settings;
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception e)
+        {
+            Log.Error("### cannot use the data directory " + options.DataDirectory + ": " + e.Message);
+            return false;
+        }
+        JsonFileSystem.Configure(options.DataDirectory, settings.SaveKey);
+
+        ContentRegistry.RegisterAll();
+        var scenes = World.Current.Scenes;
+        scenes.Add(LoadingScene.Name, LoadingScene.Build);
+        scenes.Add(MainScene.Name, MainScene.Build);
+        scenes.Open(0, World.Current);
+        return true;
+    }
+
+    /// <summary>The quit-time save; safe to call more than once and before the game started.</summary>
+    public static void Quit()
+    {
+        LoadManager.Instantiate?.OnApplicationQuit();
+    }
+}

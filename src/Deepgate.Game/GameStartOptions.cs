@@ -1,0 +1,14 @@
+namespace Deepgate.Game;
+
+/// <summary>How the host starts the game.</summary>
+public sealed class GameStartOptions
+{
+    /// <summary>Where the save file and the log live.</summary>
+    public string DataDirectory { get; init; } = GameEntry.DefaultDataDirectory();
+
+    /// <summary>Build settings to use instead of the bundled settings.json.</summary>
+    public string? SettingsPath { get; init; }
+
+    /// <summary>Seed of every random draw, for reproducible runs.</summary>
+    public int? Seed { get; init; }
+}

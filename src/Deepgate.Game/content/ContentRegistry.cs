@@ -1,0 +1,18 @@
+using Deepgate.Engine;
+using Deepgate.Game.Content.Audio;
+
+namespace Deepgate.Game.Content;
+
+/// <summary>Registers every template, sprite and sound of the game by resource path (all built lazily on first load).</summary>
+public static class ContentRegistry
+{
+    public const string LoadingBackground = "Sprites/UI/loading_bg";
+    public const string MenuBackground = "Sprites/UI/menu_bg";
+
+    public static void RegisterAll()
+    {
+        SoundBank.Register();
+        Resources.RegisterAsset(LoadingBackground, () => new Sprite(LoadingArt.Build(), pixelsPerUnit: 1f, name: "loading_bg"));
+        Resources.RegisterAsset(MenuBackground, () => new Sprite(MenuBackgroundArt.Build(), pixelsPerUnit: 1f, name: "menu_bg"));
+    }
+}
