@@ -1,4 +1,5 @@
 using Deepgate.Desktop.App;
+using Deepgate.Desktop.Audio;
 using Deepgate.Desktop.Cli;
 using Deepgate.Desktop.Drawing;
 using Deepgate.Desktop.Input;
@@ -39,7 +40,7 @@ public static class WindowRunner
 
         Platform.Clipboard = new RaylibClipboard();
         Platform.LinkOpener = new SystemLinkOpener();
-        // AUDIO: wire the Raylib audio backend here once it exists, e.g. AudioSystem.Backend = RaylibAudioBackend.TryCreate();
+        AudioSystem.Backend = RaylibAudioBackend.TryCreate();
 
         var fonts = FontSystem.Create();
         TextMetrics.Measurer = fonts;
@@ -61,6 +62,8 @@ public static class WindowRunner
             GameLauncher.DumpScene(o);
         }
 
+        AudioSystem.Backend.Dispose();
+        AudioSystem.Backend = new SilentAudioBackend();
         TextMetrics.ResetToApproximate();
         drawer.Dispose();
         fonts.Dispose();

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Deepgate.Engine;
-using Deepgate.Game.Content;
-
 namespace Deepgate.Game.Boot;
 
 /// <summary>The main scene: menu and battles share it; the menu and battle layers are shown and hidden.</summary>
@@ -15,17 +11,17 @@ public static class MainScene
         var camera = cam.AddComponent<Camera>();
         camera.OrthographicSize = 7f;
         camera.BackgroundColor = Palette.Night;
+        cam.Transform.Position = new Vector3(0, 0, -10);
 
         var canvasObj = new SceneObject("Canvas", null, ui: true);
         canvasObj.AddComponent<Canvas>();
 
-        // Wider than the screen so the menu can slide it between tabs.
-        var bg = SceneObject.CreateUI("bg", canvasObj.Transform);
-        var image = bg.AddComponent<Image>();
-        image.Sprite = Resources.Load<Sprite>(ContentRegistry.MenuBackground);
-        image.RaycastTarget = false;
-        ((RectTransform)bg.Transform).SizeDelta = new Vector2(MenuBackgroundArt.W * 10, MenuBackgroundArt.H * 10);
-        float h = Screen.Height / 2532f;
-        bg.Transform.LocalScale = new Vector3(h, h, 1f);
+        // Order matters for drawing: later children of the canvas are drawn on top.
+        var ui = MenuSceneBuilder.Build(canvasObj);
+        BattleLayerBuilder.Build(canvasObj, ui);
+        DungeonSceneBuilder.Build();
+        MovementSceneBuilder.Build(canvasObj, cam);
+        new SceneObject("EffectManager").AddComponent<EffectManager>();
+        new SceneObject("GuideManager").AddComponent<GuideManager>();
     }
 }

@@ -1,4 +1,3 @@
-using Deepgate.Engine;
 using Deepgate.Game.Content.Audio;
 
 namespace Deepgate.Game.Content;
@@ -12,6 +11,10 @@ public static class ContentRegistry
     public static void RegisterAll()
     {
         SoundBank.Register();
+        MenuContent.Register();
+        MapContent.Register();
+        ActorContent.Register();
+        HudContent.Register();
         Resources.RegisterAsset(LoadingBackground, () => new Sprite(LoadingArt.Build(), pixelsPerUnit: 1f, name: "loading_bg"));
         Resources.RegisterAsset(MenuBackground, () => new Sprite(MenuBackgroundArt.Build(), pixelsPerUnit: 1f, name: "menu_bg"));
     }

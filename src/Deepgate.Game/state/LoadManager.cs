@@ -8,7 +8,7 @@ namespace Deepgate.Game.State;
 /// when there is no usable save, shows the loading screen, switches to the main scene and writes
 /// the save at its fixed points.
 /// </summary>
-public sealed class LoadManager : Behaviour
+public sealed partial class LoadManager : Behaviour
 {
     public static LoadManager? Instantiate;
 

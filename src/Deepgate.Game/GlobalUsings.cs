@@ -1,0 +1,10 @@
+global using System.Numerics;
+global using Deepgate.Engine;
+global using Deepgate.Game.Battle;
+global using Deepgate.Game.Content;
+global using Deepgate.Game.Guide;
+global using Deepgate.Game.Hud;
+global using Deepgate.Game.Map;
+global using Deepgate.Game.Menu;
+global using Deepgate.Game.State;
+global using Deepgate.Game.Weapons;

@@ -1,0 +1,9 @@
+namespace Deepgate.Game.Content;
+
+/// <summary>Registers the heroes, pets and the hero label by resource path.</summary>
+public static class ActorContent
+{
+    public static void Register()
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace Deepgate.Game.Content;
+
+/// <summary>Registers the equipment cells and the battle layer's art by resource path.</summary>
+public static class HudContent
+{
+    public static void Register()
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace Deepgate.Game.Content;
+
+/// <summary>Registers the menu tab panels, popups, cells and their art by resource path.</summary>
+public static class MenuContent
+{
+    public static void Register()
+    {
+    }
+}
