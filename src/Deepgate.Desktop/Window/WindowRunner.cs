@@ -23,6 +23,14 @@ public static class WindowRunner
         var world = GameLauncher.CreateWorld(o, dataDir);
         int logicalW = world.ScreenWidth, logicalH = world.ScreenHeight;
 
+        // Raylib goes on after a failed window start and crashes in GL set-up, so check for a display first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Error("### cannot open a window (is there a display?); --headless runs without one");
+            LogSinks.Close();
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Min(logicalW, 640), Math.Min(logicalH, 640), "Deepgate");

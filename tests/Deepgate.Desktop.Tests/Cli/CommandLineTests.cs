@@ -1,0 +1,91 @@
+using Deepgate.Desktop.Cli;
+
+namespace Deepgate.Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    public static TheoryData<string[], DesktopOptions> GoodCommandLines => new()
+    {
+        { [], new DesktopOptions() },
+        {
+            ["--headless", "--frames", "240", "--data-dir", "/tmp/run", "--dump-scene", "/tmp/run/d.json"],
+            new DesktopOptions { Headless = true, Frames = 240, DataDirectory = "/tmp/run", DumpScenePath = "/tmp/run/d.json" }
+        },
+        {
+            ["--frames=90", "--screenshot=s.png", "--size=390x844"],
+            new DesktopOptions { Frames = 90, ScreenshotPath = "s.png", Size = (390, 844) }
+        },
+        { ["--size", "1170X2532", "--seed", "-7"], new DesktopOptions { Size = (1170, 2532), Seed = -7 } },
+        { ["--seed=0"], new DesktopOptions { Seed = 0 } },
+        // Only the first '=' splits; a value given separately is taken whole.
+        {
+            ["--input=a=b.txt", "--settings", "my settings.json"],
+            new DesktopOptions { InputScriptPath = "a=b.txt", SettingsPath = "my settings.json" }
+        },
+        { ["--help"], new DesktopOptions { Help = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void Good_command_lines_give_their_options(string[] args, DesktopOptions expected)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal(expected, options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option --bogus")]
+    [InlineData(new[] { "--bogus=1" }, "unknown option --bogus")]
+    [InlineData(new[] { "-h" }, "unknown option -h")]
+    [InlineData(new[] { "stray" }, "unexpected argument \"stray\"")]
+    [InlineData(new[] { "--headless", "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--screenshot", "" }, "--screenshot needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "--frames wants a positive whole number, not \"0\"")]
+    [InlineData(new[] { "--frames", "-3" }, "--frames wants a positive whole number")]
+    [InlineData(new[] { "--frames", "1.5" }, "--frames wants a positive whole number")]
+    [InlineData(new[] { "--frames", "99999999999" }, "--frames wants a positive whole number")]
+    [InlineData(new[] { "--seed", "abc" }, "--seed wants a whole number, not \"abc\"")]
+    [InlineData(new[] { "--size", "390" }, "--size wants WxH with positive numbers, not \"390\"")]
+    [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    [InlineData(new[] { "--help=1" }, "--help takes no value")]
+    public void Bad_command_lines_give_null_and_say_why(string[] args, string expectedError)
+    {
+        var options = CommandLine.Parse(args, out var error);
+        Assert.Null(options);
+        Assert.NotNull(error);
+        Assert.Contains(expectedError, error);
+    }
+
+    [Theory]
+    [InlineData("390x844", true, 390, 844)]
+    [InlineData("1X1", true, 1, 1)]
+    [InlineData("16384x16384", true, 16384, 16384)]
+    [InlineData("16385x10", false, 0, 0)]
+    [InlineData("0x5", false, 0, 0)]
+    [InlineData("x5", false, 0, 0)]
+    [InlineData("5x", false, 0, 0)]
+    [InlineData("5x5x5", false, 0, 0)]
+    [InlineData("-5x5", false, 0, 0)]
+    [InlineData("+5x5", false, 0, 0)]
+    [InlineData(" 5x5", false, 0, 0)]
+    [InlineData("5 x 5", false, 0, 0)]
+    [InlineData("5×5", false, 0, 0)]
+    [InlineData("", false, 0, 0)]
+    public void TryParseSize_accepts_only_two_positive_numbers_around_an_x(string text, bool ok, int w, int h)
+    {
+        Assert.Equal(ok, CommandLine.TryParseSize(text, out var size));
+        Assert.Equal((w, h), size);
+    }
+
+    [Fact]
+    public void Help_text_names_every_option_the_parser_takes()
+    {
+        foreach (var option in new[] { "--data-dir", "--settings", "--size", "--headless", "--frames", "--screenshot", "--seed", "--input", "--dump-scene", "--help" })
+        {
+            Assert.Contains(option, CommandLine.HelpText);
+            Assert.NotNull(CommandLine.Parse(option is "--headless" or "--help" ? [option] : [option, option == "--size" ? "2x2" : "1"], out _));
+        }
+    }
+}
