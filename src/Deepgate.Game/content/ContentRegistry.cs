@@ -15,6 +15,7 @@ public static class ContentRegistry
         MapContent.Register();
         ActorContent.Register();
         HudContent.Register();
+        MonsterContent.Register();
         Resources.RegisterAsset(LoadingBackground, () => new Sprite(LoadingArt.Build(), pixelsPerUnit: 1f, name: "loading_bg"));
         Resources.RegisterAsset(MenuBackground, () => new Sprite(MenuBackgroundArt.Build(), pixelsPerUnit: 1f, name: "menu_bg"));
     }
