@@ -7,7 +7,7 @@ namespace Deepgate.Game.Weapons;
 /// Fires the hero's weapons and the pet's attacks. The weapon patterns come later; until then the
 /// calls are counted so the timed routines that drive them can be checked.
 /// </summary>
-public sealed class EffectManager : Behaviour
+public sealed partial class EffectManager : Behaviour
 {
     public static EffectManager? Instantiate;
 
