@@ -5,5 +5,8 @@ public static class MenuContent
 {
     public static void Register()
     {
+        MenuSprites.Register();
+        TabPanelTemplates.Register();
+        PopupTemplates.Register();
     }
 }

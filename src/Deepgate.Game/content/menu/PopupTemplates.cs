@@ -1,0 +1,77 @@
+using Deepgate.Engine;
+
+namespace Deepgate.Game.Content;
+
+/// <summary>The small popups: the floating message, the goal and boss banners and the profile frame.</summary>
+public static class PopupTemplates
+{
+    public const string MessagePath = "Prefabs/UI/Popup_Message";
+    public const string GoalBannerPath = "Prefabs/UI/Popup_Boss0";
+    public const string BossBannerPath = "Prefabs/UI/Popup_Boss";
+    public const string HeaderPanelPath = "Prefabs/UI/HeaderPanel";
+
+    /// <summary>A popup root the size of the reference screen (scaled by W when opened).</summary>
+    public static SceneObject Root(string name)
+    {
+        var root = SceneObject.CreateTemplate(name, ui: true);
+        var rt = MenuUi.Rect(root);
+        rt.SetAnchors(MenuUi.Center);
+        rt.Pivot = MenuUi.Center;
+        rt.SizeDelta = new Vector2(1170, 2532);
+        return root;
+    }
+
+    /// <summary>A framed popup body that swallows presses so they never reach the backdrop.</summary>
+    public static SceneObject Body(SceneObject root, Vector2 size, Vector2? pos = null)
+    {
+        var img = MenuUi.Img("bg", root.Transform, MenuSprites.PanelFrame, MenuUi.Center, pos ?? Vector2.Zero, size);
+        img.RaycastTarget = true;
+        return img.Owner;
+    }
+
+    public static SceneObject Message()
+    {
+        var root = Root("Popup_Message");
+        var msg = root.AddComponent<MessageText>();
+        var bubble = MenuUi.Img("bubble", root.Transform, MenuSprites.Bubble, MenuUi.Center, new Vector2(0, -540), new Vector2(820, 150));
+        msg.messageText = MenuUi.Text("MessageText", bubble.Transform, "", 46, Palette.Text, MenuUi.Center, new Vector2(0, 2), new Vector2(760, 130));
+        return root;
+    }
+
+    /// <summary>A cloth banner in the upper third of the screen with an icon and a line of text.</summary>
+    public static SceneObject Banner(string name, string icon, Color textColor)
+    {
+        var root = Root(name);
+        var ctrl = root.AddComponent<Popup_BossController>();
+        var bg = MenuUi.Img("bg", root.Transform, MenuSprites.Banner, MenuUi.Center, new Vector2(0, 520), new Vector2(980, 210));
+        ctrl.bg = bg;
+        ctrl.icon = MenuUi.Icon("icon", bg.Transform, icon, MenuUi.Left, new Vector2(110, 8), 7f);
+        ctrl.name = MenuUi.Text("name", bg.Transform, "", 54, textColor, MenuUi.Center, new Vector2(50, 8), new Vector2(660, 100));
+        return root;
+    }
+
+    /// <summary>The profile popup's frame; its content comes with the profile itself.</summary>
+    public static SceneObject Header()
+    {
+        var root = Root("HeaderPanel");
+        var ctrl = root.AddComponent<PopupController>();
+        ctrl.shadow = MenuUi.Backdrop(root.Transform);
+        var bg = Body(root, new Vector2(920, 900));
+        ctrl.bg = bg;
+        MenuUi.Plaque(bg.Transform, "titlePlaque", "个人信息", MenuUi.Top, new Vector2(0, 40), new Vector2(560, 130), 60);
+        MenuUi.Icon("avatar", bg.Transform, MenuSprites.IconAvatar, MenuUi.Top, new Vector2(0, -140), 8f);
+        MenuUi.Text("text", bg.Transform, "", 38, MenuPalette.Parchment, MenuUi.Top, new Vector2(0, -330), new Vector2(760, 480), TextAlign.UpperLeft);
+        ctrl.closeBtn = MenuUi.CloseButton(bg.Transform);
+        return root;
+    }
+
+    public static void Register()
+    {
+        Resources.Register(MessagePath, Message);
+        Resources.Register(GoalBannerPath, () => Banner("Popup_Boss0", MenuSprites.IconGoal, Palette.Text));
+        Resources.Register(BossBannerPath, () => Banner("Popup_Boss", MenuSprites.IconSkull, Palette.FlameCore));
+        Resources.Register(HeaderPanelPath, Header);
+        Resources.Register("Prefabs/UI/NamePanel", NamePanelTemplate.Build);
+        Resources.Register("Prefabs/UI/HD1Panel", ChooserTemplate.Build);
+    }
+}

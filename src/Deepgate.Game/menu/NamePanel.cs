@@ -1,0 +1,54 @@
+namespace Deepgate.Game.Menu;
+
+/// <summary>
+/// The nickname popup of the first start. A confirmed name is saved; the reserved nicknames of the build
+/// settings pay their currency once chosen. An empty or blank name is refused and the popup stays.
+/// </summary>
+public sealed class NamePanel : Behaviour
+{
+    public const string InvalidMessage = "请输入有效字符";
+
+    public Button? shadow;
+    public SceneObject? bg;
+    public Button? enterBtn;
+
+    /// <summary>The text label of the name field.</summary>
+    public Label? text;
+
+    protected override void OnEnable() => PopupGrow.Play(bg);
+
+    protected override void Start() => enterBtn?.onClick.AddListener(EnterBtnClick);
+
+    public void EnterBtnClick()
+    {
+        string typed = text?.Text ?? "";
+        var ui = UIManager.Instantiate;
+        if (string.IsNullOrWhiteSpace(typed))
+        {
+            ui?.ShowPopupMessage(InvalidMessage, 1.2f);
+            return;
+        }
+        var load = LoadManager.Instantiate;
+        if (load == null)
+        {
+            Log.Error("### nickname confirmed without a save record");
+            return;
+        }
+        var data = load.mainData;
+        data.name = typed;
+        var reserved = GameEntry.Settings?.FindReservedNickname(typed);
+        if (reserved != null)
+        {
+            if (ui != null) ui.ChangeCoinNumber(reserved.Coin);
+            else data.coin += reserved.Coin;
+            data.redGem += reserved.Gems;
+            data.blueGem += reserved.Gems;
+            data.purpleGem += reserved.Gems;
+            data.greenGem += reserved.Gems;
+        }
+        SceneObject.Destroy(Owner);
+        Log.Info("age check requested for player " + data.id + " (not built yet)");
+        GuideManager.Instantiate?.BeginGudie();
+        load.SaveData();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Deepgate.Game.Menu;
+
+/// <summary>The grow-in every popup body plays when shown: scale 0 to 1 over 0.5 s.</summary>
+public static class PopupGrow
+{
+    public const float Duration = 0.5f;
+
+    /// <summary>Runs on real time, so a popup opened during a pause still appears.</summary>
+    public static void Play(SceneObject? body)
+    {
+        if (body == null) return;
+        body.Transform.DoKill();
+        body.Transform.LocalScale = Vector3.Zero;
+        body.Transform.DoScale(Vector3.One, Duration).SetUpdate(true);
+    }
+}
