@@ -5,5 +5,7 @@ public static class HudContent
 {
     public static void Register()
     {
+        HudSprites.Register();
+        EquipmentCells.Register();
     }
 }
