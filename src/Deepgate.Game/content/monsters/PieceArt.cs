@@ -1,0 +1,4 @@
+namespace Deepgate.Game.Content;
+
+/// <summary>Frames of one boss-skill piece and the trigger shape that fits it (a circle, or a box for bolts).</summary>
+public sealed record PieceArt(Sprite[] Frames, float Radius, Vector2 BoxSize);
