@@ -5,5 +5,9 @@ public static class ActorContent
 {
     public static void Register()
     {
+        HeroTemplates.Register();
+        PetTemplates.Register();
+        PlayerBoxTemplate.Register();
+        UiActorArt.Register();
     }
 }
