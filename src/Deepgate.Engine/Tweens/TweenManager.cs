@@ -59,8 +59,10 @@ public sealed class TweenManager
 
     private void Run(bool fixedStep)
     {
-        // Tweens made by callbacks during this pass are appended and start in it too.
-        for (int i = 0; i < tweens.Count; i++)
+        // Tweens made by callbacks during this pass are appended and start with the next pass, so a
+        // chain of tweens (each started by the last one's completion) keeps its real period.
+        int count = tweens.Count;
+        for (int i = 0; i < count; i++)
         {
             var t = tweens[i];
             if (t.killed || t.parent != null) continue;

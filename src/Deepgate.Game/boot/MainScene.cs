@@ -9,7 +9,9 @@ public static class MainScene
     {
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var camera = cam.AddComponent<Camera>();
-        camera.OrthographicSize = 7f;
+        // Shows about 8.3 × 18 cells on a portrait screen, which is what the follow clamps (4.16 and 9.5 from the
+        // bounds) are made for.
+        camera.OrthographicSize = 9f;
         camera.BackgroundColor = Palette.Night;
         cam.Transform.Position = new Vector3(0, 0, -10);
 

@@ -134,7 +134,7 @@ public class TweenLifetimeTests
             .OnComplete(() => completes++)
             .OnKill(() => kills++);
         other = Tweens.To(() => b, x => b = x, 1f, 1f);
-        // A tween made in a callback starts in the same pass.
+        // A tween made in a callback starts with the next pass, so chained tweens keep their period.
         Tween? spawned = null;
         Tweens.To(() => 0f, _ => { }, 1f, 0.1f).OnComplete(() => spawned = Tweens.To(() => 0f, _ => { }, 1f, 1f));
         host.Step(60);
@@ -143,7 +143,7 @@ public class TweenLifetimeTests
         Assert.False(other.IsActive);
         Assert.Equal(0f, b);
         Assert.NotNull(spawned);
-        Assert.Equal(55f / 60f, spawned!.Elapsed, 3); // from frame 6 on, not frame 7
+        Assert.Equal(54f / 60f, spawned!.Elapsed, 3); // made in frame 6, runs from frame 7 on
         Assert.Equal(0, Log.ErrorCount);
     }
 
