@@ -6,5 +6,6 @@ global using Deepgate.Game.Guide;
 global using Deepgate.Game.Hud;
 global using Deepgate.Game.Map;
 global using Deepgate.Game.Menu;
+global using Deepgate.Game.PlatformServices;
 global using Deepgate.Game.State;
 global using Deepgate.Game.Weapons;

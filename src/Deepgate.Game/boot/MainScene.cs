@@ -25,5 +25,7 @@ public static class MainScene
         MovementSceneBuilder.Build(canvasObj, cam);
         new SceneObject("EffectManager").AddComponent<EffectManager>();
         new SceneObject("GuideManager").AddComponent<GuideManager>();
+        SDKManager.Ensure();
+        EscapeKey.Attach();
     }
 }

@@ -16,6 +16,7 @@ public static class ContentRegistry
         ActorContent.Register();
         HudContent.Register();
         MonsterContent.Register();
+        ResultsContent.Register();
         Resources.RegisterAsset(LoadingBackground, () => new Sprite(LoadingArt.Build(), pixelsPerUnit: 1f, name: "loading_bg"));
         Resources.RegisterAsset(MenuBackground, () => new Sprite(MenuBackgroundArt.Build(), pixelsPerUnit: 1f, name: "menu_bg"));
     }

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Deepgate.Game.PlatformServices;
+
+namespace Deepgate.Game.Battle;
+
+/// <summary>
+/// The defeat screen: freezes the battle and offers a revive by video, or the way back to the map tab
+/// with what was gathered: the coins picked up plus 200, and 3 experience per kill.
+/// </summary>
+public sealed class GameOver : Behaviour
+{
+    public const string DefeatSound = "Music/yinxiao5";
+    public const int ConsolationCoins = 200;
+    public const int ExpPerKill = 3;
+    public const int ReviveKind = 4;
+
+    public SceneObject? bg;
+    public Button? enterBtn;
+    public Button? voideBtn;
+    public Label? expText;
+    public Label? coinText;
+
+    private bool left;
+
+    protected override void OnEnable()
+    {
+        PopupGrow.Play(bg);
+        // Frozen from the first frame shown: nothing may move while the choice (or a video) is pending.
+        GameTime.TimeScale = 0f;
+        var load = LoadManager.Instantiate;
+        var c = CultureInfo.InvariantCulture;
+        int kills = load?.battle_monsterNumber ?? 0, picked = load?.battle_playerCoin ?? 0;
+        if (expText != null) expText.Text = "历练+" + (kills * ExpPerKill).ToString(c);
+        if (coinText != null) coinText.Text = "金币+" + (picked + ConsolationCoins).ToString(c);
+        AudioManager.Instantiate?.PlaySeSound(DefeatSound, load?.mainData.sfxValue ?? 1f);
+    }
+
+    protected override void Start()
+    {
+        enterBtn?.onClick.AddListener(EnterBtnClick);
+        voideBtn?.onClick.AddListener(VoideBtnClick);
+        GameTime.TimeScale = 0f;
+    }
+
+    /// <summary>Asks for the revive video; the game stays frozen until the video service reports back.</summary>
+    public void VoideBtnClick()
+    {
+        if (left) return;
+        left = true;
+        SceneObject.Destroy(Owner);
+        SDKManager.Ensure().AdvertisingShow(ReviveKind);
+    }
+
+    /// <summary>Back to the map tab (no attention mark), paying the consolation.</summary>
+    public void EnterBtnClick()
+    {
+        if (left) return;
+        left = true;
+        var ui = UIManager.Instantiate;
+        var load = LoadManager.Instantiate;
+        if (ui != null) WinPanel.ShowMapTab(ui);
+        WinPanel.EndBattle();
+        GameTime.TimeScale = 1f;
+        if (load != null)
+        {
+            if (ui != null) ui.ChangeCoinNumber(load.battle_playerCoin + ConsolationCoins);
+            else Log.Error("### defeat coins not paid: no menu");
+            load.mainData.ch_exp += load.battle_monsterNumber * ExpPerKill;
+            load.battle_gameOver = false;
+        }
+        else Log.Error("### defeat left without a save record");
+        SceneObject.Destroy(Owner);
+    }
+}

@@ -1,0 +1,21 @@
+using Deepgate.Engine;
+
+namespace Deepgate.Game.Content;
+
+/// <summary>Registers the victory and defeat screens, the in-battle exit menu and the stats popup.</summary>
+public static class ResultsContent
+{
+    public const string WinPanelPath = "Prefabs/UI/WinPanel";
+    public const string GameOverPath = "Prefabs/UI/GameOver";
+    public const string ExitPanelPath = "Prefabs/UI/ExitPanel";
+    public const string PlayerLevelPanelPath = "Prefabs/UI/PlayerLevelPanel";
+
+    public static void Register()
+    {
+        ResultsSprites.Register();
+        Resources.Register(WinPanelPath, WinPanelTemplate.Build);
+        Resources.Register(GameOverPath, GameOverTemplate.Build);
+        Resources.Register(ExitPanelPath, ExitPanelTemplate.Build);
+        Resources.Register(PlayerLevelPanelPath, PlayerLevelPanelTemplate.Build);
+    }
+}

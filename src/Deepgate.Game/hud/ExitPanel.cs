@@ -1,0 +1,169 @@
+using System.Globalization;
+
+namespace Deepgate.Game.Hud;
+
+/// <summary>
+/// The in-battle pause menu: music, sound and life-bar switches, the frame-rate choice, and leaving the
+/// battle with the coins picked up plus 200 and 3 experience per kill. The battle stands still while it is open.
+/// </summary>
+public sealed class ExitPanel : Behaviour
+{
+    public const int LeaveCoins = 200;
+    public const int ExpPerKill = 3;
+
+    public Button? shadow;
+    public SceneObject? bg;
+    public Button? enterBtn;
+    public Button? bgmBtn, sfxBtn, lifeBarBtn;
+    public Button? z30, z45, z60;
+    public Label? expText, coinText;
+
+    /// <summary>The resume button beside the leave button; closes like the backdrop.</summary>
+    public Button? continueBtn;
+
+    private bool closed;
+
+    protected override void OnEnable()
+    {
+        PopupGrow.Play(bg);
+        var load = LoadManager.Instantiate;
+        var c = CultureInfo.InvariantCulture;
+        int kills = load?.battle_monsterNumber ?? 0, picked = load?.battle_playerCoin ?? 0;
+        if (expText != null) expText.Text = "历练+" + (ExpPerKill * kills).ToString(c);
+        if (coinText != null) coinText.Text = "金币+" + (picked + LeaveCoins).ToString(c);
+        GameTime.TimeScale = 0f;
+    }
+
+    protected override void Start()
+    {
+        shadow?.onClick.AddListener(BgClick);
+        continueBtn?.onClick.AddListener(BgClick);
+        enterBtn?.onClick.AddListener(EnterBtnClick);
+        bgmBtn?.onClick.AddListener(BgmBtnClick);
+        sfxBtn?.onClick.AddListener(SfxBtnClick);
+        lifeBarBtn?.onClick.AddListener(LifeBarBtnClick);
+        z30?.onClick.AddListener(Z30BtnClick);
+        z45?.onClick.AddListener(Z45BtnClick);
+        z60?.onClick.AddListener(Z60BtnClick);
+
+        var data = LoadManager.Instantiate?.mainData;
+        if (data == null)
+        {
+            Log.Error("### exit menu without a save record");
+            return;
+        }
+        SetMark(bgmBtn, 1, data.bgmValue != 1f);
+        SetMark(sfxBtn, 1, data.sfxValue != 1f);
+        SetMark(lifeBarBtn, 1, data.showLifebar);
+        MarkRate(data.zhenlv);
+        GameTime.TargetFrameRate = data.zhenlv;
+    }
+
+    /// <summary>Resumes the battle where it stood.</summary>
+    public void BgClick()
+    {
+        if (closed) return;
+        closed = true;
+        GameTime.TimeScale = 1f;
+        SceneObject.Destroy(Owner);
+    }
+
+    public void BgmBtnClick()
+    {
+        var data = LoadManager.Instantiate?.mainData;
+        if (data == null) return;
+        bool off = ToggleMark(bgmBtn, 1);
+        data.bgmValue = off ? 0f : 1f;
+        AudioManager.Instantiate?.ChangeMusicVolume(data.bgmValue);
+    }
+
+    public void SfxBtnClick()
+    {
+        var data = LoadManager.Instantiate?.mainData;
+        if (data == null) return;
+        bool off = ToggleMark(sfxBtn, 1);
+        data.sfxValue = off ? 0f : 1f;
+        AudioManager.Instantiate?.ChangeSeSoundVolume(data.sfxValue);
+    }
+
+    public void LifeBarBtnClick()
+    {
+        var data = LoadManager.Instantiate?.mainData;
+        if (data == null) return;
+        data.showLifebar = !data.showLifebar;
+        SetMark(lifeBarBtn, 1, data.showLifebar);
+    }
+
+    public void Z30BtnClick() => ChooseRate(30);
+
+    public void Z45BtnClick() => ChooseRate(45);
+
+    public void Z60BtnClick() => ChooseRate(60);
+
+    private void ChooseRate(int rate)
+    {
+        var data = LoadManager.Instantiate?.mainData;
+        if (data == null) return;
+        data.zhenlv = rate;
+        MarkRate(rate);
+        GameTime.TargetFrameRate = rate;
+    }
+
+    private void MarkRate(int rate)
+    {
+        SetMark(z30, 0, rate == 30);
+        SetMark(z45, 0, rate == 45);
+        SetMark(z60, 0, rate != 30 && rate != 45);
+    }
+
+    /// <summary>Leaves the battle for the map tab, pays what was gathered and saves.</summary>
+    public void EnterBtnClick()
+    {
+        if (closed) return;
+        var ui = UIManager.Instantiate;
+        var load = LoadManager.Instantiate;
+        if (ui != null) WinPanel.ShowMapTab(ui);
+        else Log.Error("### battle left without a menu");
+        if (load != null)
+        {
+            ui?.ChangeCoinNumber(load.battle_playerCoin + LeaveCoins);
+            load.mainData.ch_exp += ExpPerKill * load.battle_monsterNumber;
+        }
+        else Log.Error("### battle left without a save record");
+        WinPanel.EndBattle();
+        BgClick();
+        load?.SaveData();
+    }
+
+    /// <summary>The exit menu open on the canvas, if any.</summary>
+    public static ExitPanel? FindOpen()
+    {
+        var canvas = UIManager.Instantiate?.canvas;
+        if (canvas == null) return null;
+        var children = canvas.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var o = children[i].Owner;
+            if (o.IsDestroyQueued) continue;
+            var panel = o.GetComponent<ExitPanel>();
+            if (panel != null && !panel.closed) return panel;
+        }
+        return null;
+    }
+
+    private static bool ToggleMark(Button? button, int child)
+    {
+        var mark = Mark(button, child);
+        if (mark == null) return false;
+        mark.SetActive(!mark.ActiveSelf);
+        return mark.ActiveSelf;
+    }
+
+    private static void SetMark(Button? button, int child, bool shown) => Mark(button, child)?.SetActive(shown);
+
+    private static SceneObject? Mark(Button? button, int child)
+    {
+        if (button == null || child >= button.Transform.ChildCount) return null;
+        return button.Transform.GetChild(child).Owner;
+    }
+}

@@ -1,0 +1,72 @@
+using Deepgate.Engine;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Menu;
+using Deepgate.Game.PlatformServices;
+
+namespace Deepgate.Game.Tests.Results;
+
+public sealed class GameOverTests
+{
+    private static GameOver OpenDefeat(ResultsGame g)
+    {
+        g.Load.battle_gameOver = true;
+        return g.Open<GameOver>(g.UI.ShowGameOver, "GameOver");
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 1000)]
+    public void Returning_from_a_defeat_pays_the_coins_picked_up_plus_200_and_3_experience_per_kill(int kills, int picked)
+    {
+        using var g = new ResultsGame();
+        var d = g.Data;
+        g.Load.battle_monsterNumber = kills;
+        g.Load.battle_playerCoin = picked;
+        g.UI.HideGanTanHao();
+        int coins = d.coin, exp = d.ch_exp;
+
+        var over = OpenDefeat(g);
+        Assert.Equal("历练+" + kills * 3, over.expText!.Text);
+        Assert.Equal("金币+" + (picked + 200), over.coinText!.Text);
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.Equal(coins, d.coin);
+
+        g.TapBackdrop(); // the backdrop leads nowhere
+        g.Harness.Step();
+        Assert.NotNull(g.Popup("GameOver"));
+
+        g.Tap(over.enterBtn!);
+        g.Harness.Step();
+
+        Assert.Null(g.Popup("GameOver"));
+        Assert.Equal(coins + picked + 200, d.coin);
+        Assert.Equal(exp + kills * 3, d.ch_exp);
+        Assert.False(g.Load.battle_gameOver);
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.False(g.UI.battleUI!.ActiveSelf);
+        Assert.True(g.UI.mainUI!.ActiveSelf && g.UI.mapPanel!.ActiveSelf);
+        Assert.False(g.UI.gantanhao!.ActiveSelf);
+        Assert.Null(g.Map.player);
+    }
+
+    [Fact]
+    public void The_revive_asks_for_video_4_and_without_a_video_service_the_battle_goes_on_still_lost()
+    {
+        using var g = new ResultsGame();
+        int coins = g.Data.coin;
+        var over = OpenDefeat(g);
+
+        g.Tap(over.voideBtn!);
+        g.Harness.Step();
+
+        Assert.Null(g.Popup("GameOver"));
+        Assert.Equal(4, g.Load.shopType);
+        Assert.Equal(1, SDKManager.Instantiate!.androidNumber);
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.True(g.Load.battle_gameOver);
+        Assert.True(g.UI.battleUI!.ActiveSelf);
+        Assert.NotNull(g.Map.player);
+        Assert.Equal(coins, g.Data.coin);
+        Assert.Equal(SDKManager.AdErrorText, g.Popup("Popup_Message")?.GetComponent<MessageText>()?.messageText?.Text);
+    }
+}
