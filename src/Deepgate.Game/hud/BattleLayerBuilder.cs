@@ -1,14 +1,18 @@
 namespace Deepgate.Game.Hud;
 
 /// <summary>
-/// Builds the battle layer "BattleUI" of the main scene, hidden until a battle starts: the status rows at
-/// the top (level and experience, clock, pet, kills, scrolls) and the equipment bar at the bottom.
-/// Its direct children are laid out at the reference size; the menu's layout pass scales them to the
-/// screen. The first child is left to the joystick's touch area, which is added afterwards.
+/// Builds the battle layer "BattleUI" of the main scene, hidden until a battle starts: the hit flash, the
+/// status rows at the top (level and experience, clock, pet, kills, scrolls) with the stats and pause
+/// buttons below them, the two banners, and the equipment bar at the bottom with its weapon and scroll
+/// list buttons. Its direct children are laid out at the reference size; the menu's layout pass scales
+/// them to the screen. The first child is left to the joystick's touch area, which is added afterwards.
 /// </summary>
 public static class BattleLayerBuilder
 {
     public const float BarSlots = ZhuangbeiPanel.VisibleCells;
+
+    /// <summary>Kinds of battle scroll, one cell each in the scroll list.</summary>
+    public const int ScrollKinds = 7;
 
     public static void Build(SceneObject canvas, UIManager ui)
     {
@@ -16,8 +20,24 @@ public static class BattleLayerBuilder
         HudUi.Rect(layer).Stretch();
         layer.SetActive(false);
         ui.battleUI = layer;
+        BuildHitFlash(ui, layer);
         BuildStatus(ui, layer);
+        BuildMenuButtons(ui, layer);
         BuildEquipmentBar(ui, layer);
+        BuildBanners(ui, layer);
+    }
+
+    /// <summary>
+    /// The red edge flash over the whole screen. The layout pass scales it by the width ratio like every
+    /// child of the layer, so its reference height is the screen's height in reference-width units.
+    /// </summary>
+    private static void BuildHitFlash(UIManager ui, SceneObject layer)
+    {
+        float w = Math.Max(1, Screen.Width), h = Math.Max(1, Screen.Height);
+        var flash = HudUi.Node("effectBlood", layer.Transform, HudUi.Center, Vector2.Zero, new Vector2(1170f, h * 1170f / w));
+        HudUi.Img(flash, BattleArt.HitFlash, 12f);
+        flash.SetActive(false);
+        ui.effectBlood = flash;
     }
 
     private static void BuildStatus(UIManager ui, SceneObject layer)
@@ -31,8 +51,10 @@ public static class BattleLayerBuilder
         ui.battleLevelText = HudUi.Text("battleLevelText", plaque.Transform, "等级1", 52, Palette.Gold, HudUi.Center, new Vector2(0, 2), new Vector2(310, 80));
         ui.battleExpSlider = HudUi.Bar("battleExpSlider", t, HudUi.TopLeft, new Vector2(26, -130), new Vector2(330, 46), HudSprites.ExpFill);
 
-        HudUi.Icon("clockIcon", t, HudSprites.IconClock, HudUi.Top, new Vector2(-150, -40), 64);
-        ui.battleTimeText = HudUi.Text("battleTimeText", t, "05:00", 88, Palette.Text, HudUi.Top, new Vector2(24, -18), new Vector2(300, 110));
+        var clock = HudUi.Node("clockPlate", t, HudUi.Top, new Vector2(0, -16), new Vector2(400, 112));
+        HudUi.Img(clock, BattleArt.ClockPlate, 5f);
+        HudUi.Icon("clockIcon", t, HudSprites.IconClock, HudUi.Top, new Vector2(-130, -40), 64);
+        ui.battleTimeText = HudUi.Text("battleTimeText", t, "05:00", 88, Palette.Text, HudUi.Top, new Vector2(34, -18), new Vector2(280, 110));
         HudUi.Icon("petIcon", t, HudSprites.IconPet, HudUi.Top, new Vector2(-110, -150), 52);
         ui.battkeChongwuText = HudUi.Text("battkeChongwuText", t, "萌宠1", 44, Palette.FlameCore, HudUi.Top, new Vector2(30, -146), new Vector2(220, 64));
 
@@ -40,6 +62,25 @@ public static class BattleLayerBuilder
         ui.battleMonsterNumText = HudUi.Text("battleMonsterNumText", t, "0", 50, Palette.Text, HudUi.TopRight, new Vector2(-26, -26), new Vector2(200, 68), TextAlign.MiddleRight);
         HudUi.Icon("scrollIcon", t, HudSprites.IconScrolls, HudUi.TopRight, new Vector2(-236, -140), 56);
         ui.juanzhouText = HudUi.Text("juanzhouText", t, "0/100", 50, Palette.Text, HudUi.TopRight, new Vector2(-26, -134), new Vector2(200, 68), TextAlign.MiddleRight);
+    }
+
+    /// <summary>The stats and pause buttons under the status rows, at the right.</summary>
+    private static void BuildMenuButtons(UIManager ui, SceneObject layer)
+    {
+        ui.battelUIExitBtn = SquareButton("battelUIExitBtn", layer.Transform, BattleArt.IconPause, new Vector2(-28, -312));
+        ui.battelUILevelBtn = SquareButton("battelUILevelBtn", layer.Transform, BattleArt.IconStats, new Vector2(-158, -312));
+    }
+
+    private static Button SquareButton(string name, Transform parent, string icon, Vector2 pos)
+    {
+        var o = HudUi.Node(name, parent, HudUi.TopRight, pos, new Vector2(116, 116));
+        var frame = HudUi.Img(o, HudSprites.Cell, 4f);
+        frame.RaycastTarget = true;
+        HudUi.Icon("icon", o.Transform, icon, HudUi.Center, new Vector2(0, 2), 70);
+        var button = o.AddComponent<Button>();
+        button.Transition = ButtonTransition.Scale;
+        button.PressedScale = 0.92f;
+        return button;
     }
 
     /// <summary>The bar's row is shown this much larger than its own units, so the cells read at a glance.</summary>
@@ -52,11 +93,20 @@ public static class BattleLayerBuilder
         HudUi.Img(bar, HudSprites.Panel);
         var t = bar.Transform;
 
-        // A tab on the bar's upper edge carries the weapon total.
-        var tab = HudUi.Node("zhuangbeiTab", t, HudUi.TopLeft, new Vector2(30, 62), new Vector2(300, 84));
-        HudUi.Img(tab, HudSprites.Plaque);
-        HudUi.Icon("weaponIcon", tab.Transform, HudSprites.IconWeapons, HudUi.Left, new Vector2(22, 0), 56);
-        ui.zhuangbeiText = HudUi.Text("zhuangbeiText", tab.Transform, "0/50", 44, Palette.Text, HudUi.Left, new Vector2(92, 2), new Vector2(190, 70), TextAlign.MiddleLeft);
+        // Tabs on the bar's upper edge: the weapon list (with the weapon total) and the scroll list.
+        var weaponTab = ListButton("zhuangbeiBtn", t, HudUi.TopLeft, new Vector2(30, 62), HudSprites.IconWeapons,
+            out var weaponLight, out var weaponArrow);
+        ui.zhuangbeiBtn = weaponTab.GetComponent<Button>();
+        ui.zhuangbeiBtnLight = weaponLight;
+        ui.zhuangbeiJiantou = weaponArrow;
+        ui.zhuangbeiText = HudUi.Text("zhuangbeiText", weaponTab.Transform, "0/50", 44, Palette.Text, HudUi.Left, new Vector2(92, 2), new Vector2(190, 70), TextAlign.MiddleLeft);
+
+        var scrollTab = ListButton("juanzhouBtn", t, HudUi.TopRight, new Vector2(-30, 62), HudSprites.IconScrolls,
+            out var scrollLight, out var scrollArrow);
+        ui.juanzhouBtn = scrollTab.GetComponent<Button>();
+        ui.juanzhouBtnLight = scrollLight;
+        ui.juanzhouJiantou = scrollArrow;
+        HudUi.Text("label", scrollTab.Transform, "卷轴", 44, Palette.Text, HudUi.Left, new Vector2(92, 2), new Vector2(190, 70), TextAlign.MiddleLeft);
 
         var panel = HudUi.Node("zhuangbeiPanel", t, HudUi.Center, new Vector2(0, -4), new Vector2(viewWidth, 104));
         panel.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
@@ -73,5 +123,54 @@ public static class BattleLayerBuilder
         bag.content = content;
         ui.zhuangbeiPanel = panel;
         ui.zhuangbeiPanelContent = content;
+
+        // The scroll list takes the weapon row's place while it is open; its cells are laid out the same way.
+        var scrolls = HudUi.Node("juanzhouPanel", t, HudUi.Center, new Vector2(0, -4), new Vector2(ScrollKinds * ZhuangbeiPanel.CellWidth + 10f, 104));
+        scrolls.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
+        HudUi.Fill("content", scrolls.Transform).AddComponent<EquipmentRow>();
+        scrolls.SetActive(false);
+        ui.juanzhouPanel = scrolls;
+    }
+
+    /// <summary>
+    /// A tab button with an icon, a glow behind it (alpha 0 until it flashes) and an arrow under it that
+    /// shows while its list is open.
+    /// </summary>
+    private static SceneObject ListButton(string name, Transform bar, Vector2 anchor, Vector2 pos, string icon,
+        out SceneObject light, out SceneObject arrow)
+    {
+        var size = new Vector2(300, 84);
+        const float spread = 26f;
+        float sx = anchor.X < 0.5f ? -spread : spread;
+        light = HudUi.Node(name + "Light", bar, anchor, pos + new Vector2(sx, spread), size + new Vector2(2 * spread, 2 * spread));
+        HudUi.Img(light, BattleArt.Glow, 5f, Palette.Glow.WithAlpha(0f));
+
+        var tab = HudUi.Node(name, bar, anchor, pos, size);
+        var img = HudUi.Img(tab, HudSprites.Plaque);
+        img.RaycastTarget = true;
+        var button = tab.AddComponent<Button>();
+        button.Transition = ButtonTransition.Scale;
+        button.PressedScale = 0.94f;
+        HudUi.Icon("icon", tab.Transform, icon, HudUi.Left, new Vector2(22, 0), 56);
+
+        arrow = HudUi.Node(name + "Jiantou", tab.Transform, HudUi.Bottom, new Vector2(0, -22), new Vector2(44, 32));
+        HudUi.Img(arrow, BattleArt.ArrowDown).PreserveAspect = true;
+        return tab;
+    }
+
+    /// <summary>The boss-skill banner high on the screen and the other (pet) banner under it, both hidden.</summary>
+    private static void BuildBanners(UIManager ui, SceneObject layer)
+    {
+        var boss = HudUi.Node("bossSkillTitle", layer.Transform, HudUi.Top, new Vector2(0, -450), new Vector2(940, 128));
+        HudUi.Img(boss, BattleArt.BannerBoss, 8f);
+        ui.bossSkillTitleText = HudUi.Text("bossSkillTitleText", boss.Transform, "", 60, Palette.FlameCore, HudUi.Center, new Vector2(0, 2), new Vector2(780, 100));
+        boss.SetActive(false);
+        ui.bossSkillTitle = boss;
+
+        var other = HudUi.Node("otherTitle", layer.Transform, HudUi.Top, new Vector2(0, -600), new Vector2(820, 112));
+        HudUi.Img(other, BattleArt.BannerOther, 7f);
+        ui.otherTitleText = HudUi.Text("otherTitleText", other.Transform, "", 52, Palette.Text, HudUi.Center, new Vector2(0, 2), new Vector2(680, 90));
+        other.SetActive(false);
+        ui.otherTitle = other;
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Deepgate.Game.Menu;
 
 // Battle side of the UI hub: entering a battle, the per-battle reset and the battle display.
@@ -21,9 +19,6 @@ public sealed partial class UIManager
     public float battleTempTime;
 
     public const string ZhuangbeiCellPath = EquipmentCatalog.CellPathPrefix;
-
-    // The hero box's parts, found again whenever the map builds a new box.
-    private UIFollow? playerBoxFollow;
 
     /// <summary>Switches from the menu to the battle layer and starts the battle's numbers.</summary>
     public void EnterMap()
@@ -95,18 +90,24 @@ public sealed partial class UIManager
         if (load.battle_playerExp >= need)
         {
             load.battle_playerExp -= need;
-            PlayerLevelAdd(false);
+            try
+            {
+                PlayerLevelAdd(false);
+            }
+            catch (Exception e)
+            {
+                Log.Error("### level-up failed: " + e.Message);
+            }
         }
-        var c = CultureInfo.InvariantCulture;
-        if (battleLevelText != null) battleLevelText.Text = "等级" + load.battle_playerLevel.ToString(c);
+        if (battleLevelText != null) battleLevelText.Text = HudTexts.Level(load.battle_playerLevel);
         if (battleExpSlider != null) battleExpSlider.Value = load.battle_playerExp / (float)need;
-        if (battleMonsterNumText != null) battleMonsterNumText.Text = load.battle_monsterNumber.ToString(c);
+        if (battleMonsterNumText != null) battleMonsterNumText.Text = NumberText.Of(load.battle_monsterNumber);
         if (battleTimeText != null) battleTimeText.Text = ClockText.FormatSToHMS(load.battle_time);
         if (battkeChongwuText != null)
-            battkeChongwuText.Text = "萌宠" + (data.chongwuDataList.Count > 0 ? data.chongwuDataList[0].level : 0).ToString(c);
+            battkeChongwuText.Text = HudTexts.Pet(data.chongwuDataList.Count > 0 ? data.chongwuDataList[0].level : 0);
         if (zhuangbeiText != null)
-            zhuangbeiText.Text = WeaponTotal(load.zhuangbeiData).ToString(c) + "/" + load.battle_playerZhuangbeiNumber.ToString(c);
-        if (juanzhouText != null) juanzhouText.Text = ScrollTotal(data.talentDataList).ToString(c) + "/100";
+            zhuangbeiText.Text = HudTexts.Weapons(WeaponTotal(load.zhuangbeiData), load.battle_playerZhuangbeiNumber);
+        if (juanzhouText != null) juanzhouText.Text = HudTexts.Scrolls(ScrollTotal(data.talentDataList));
         UpdatePlayerBoxSlider();
     }
 
@@ -124,43 +125,5 @@ public sealed partial class UIManager
         int total = 0;
         for (int i = 0; i < list.Count; i++) total = Math.Min(99, total + list[i].level);
         return total;
-    }
-
-    /// <summary>Shows the hero's hit points on its floating box: the bar's fill and the number.</summary>
-    public void UpdatePlayerBoxSlider()
-    {
-        var load = LoadManager.Instantiate;
-        var follow = PlayerBoxFollow();
-        if (load == null || follow == null) return;
-        int hp = load.battle_playerHp, max = load.battle_playerHpMax;
-        if (follow.slider != null) follow.slider.Value = max > 0 ? hp / (float)max : 0f;
-        if (follow.hp != null) follow.hp.Text = hp.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private UIFollow? PlayerBoxFollow()
-    {
-        var box = TilemapManager.Instantiate?.playerUIFollow;
-        if (box == null || box.IsDestroyed) box = SceneObject.Find("Canvas/PlayerBox");
-        if (box == null)
-        {
-            playerBoxFollow = null;
-            return null;
-        }
-        if (playerBoxFollow == null || !playerBoxFollow.IsAlive || playerBoxFollow.Owner != box)
-            playerBoxFollow = box.GetComponent<UIFollow>();
-        return playerBoxFollow;
-    }
-
-    /// <summary>A short title over the hero.</summary>
-    public void ShowPlayerTitleText(string s)
-    {
-        // The title line of the hero box comes with the rest of the battle display.
-        Log.Info("hero title: " + s);
-    }
-
-    /// <summary>Redraws the scroll counts of the scroll list.</summary>
-    public void UpdateJuanzhouPanel()
-    {
-        // The scroll list is not built yet; the HUD total is redrawn by the next display refresh.
     }
 }

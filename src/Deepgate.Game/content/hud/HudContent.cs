@@ -7,5 +7,7 @@ public static class HudContent
     {
         HudSprites.Register();
         EquipmentCells.Register();
+        BattleArt.Register();
+        BloodTextTemplate.Register();
     }
 }

@@ -1,0 +1,206 @@
+namespace Deepgate.Game.Menu;
+
+// Battle scrolls on the hero box: the coloured pulse with each scroll's effect, and the two list buttons.
+public sealed partial class UIManager
+{
+    public Button? juanzhouBtn, zhuangbeiBtn;
+    public SceneObject? juanzhouPanel, juanzhouJiantou, juanzhouBtnLight;
+    public SceneObject? zhuangbeiJiantou, zhuangbeiBtnLight;
+
+    /// <summary>True while a scroll pulse runs; only one scroll is in effect at a time.</summary>
+    public bool isShowBoxCircle;
+
+    public const string ScrollBusyMessage = "其它卷轴生效中";
+
+    /// <summary>The pulse's alpha runs between these (of 255).</summary>
+    public const float PulseLow = 150f, PulseHigh = 255f;
+
+    public const float GlowSeconds = 1f;
+
+    private float pulseValue;
+    private static readonly object ScrollGlowId = new(), WeaponGlowId = new();
+    private float scrollGlow, weaponGlow;
+
+    /// <summary>
+    /// Uses the scroll named <paramref name="name"/> ("1" to "7"): applies it, takes one from the stock and
+    /// pulses the ring around the hero for the scroll's time; its end action runs when the pulse ends.
+    /// Refused with a message while another scroll is in effect.
+    /// </summary>
+    public void UpdatePlayerBoxCircle(string name)
+    {
+        if (isShowBoxCircle)
+        {
+            ShowPopupMessage(ScrollBusyMessage, 1.2f);
+            return;
+        }
+        isShowBoxCircle = true;
+        var pulse = ScrollPulse.For(name);
+        try
+        {
+            StartScroll(pulse.Effect);
+        }
+        catch (Exception e)
+        {
+            Log.Error("### scroll " + name + " failed to start: " + e.Message);
+        }
+        TakeScroll(pulse.Kind);
+        UpdateJuanzhouPanel();
+
+        FindPlayerBox();
+        playerCircle?.Owner.SetActive(true);
+        pulseValue = PulseLow;
+        SetPulse(pulse.Color, PulseLow);
+        // Not tied to the battle: the pulse and its end action finish even after the player leaves.
+        Tweens.To(() => pulseValue, v =>
+            {
+                pulseValue = v;
+                SetPulse(pulse.Color, v);
+            }, PulseHigh, ScrollPulse.PassSeconds)
+            .SetLoops(pulse.Passes, LoopType.Yoyo)
+            .OnComplete(() => EndScroll(pulse.Effect));
+    }
+
+    private void SetPulse(Color color, float alpha)
+    {
+        var ring = playerCircle;
+        if (ring == null || ring.Owner.IsDestroyQueued) return;
+        ring.Color = new Color(color.R, color.G, color.B, alpha / 255f);
+    }
+
+    private void StartScroll(ScrollEffect effect)
+    {
+        var load = LoadManager.Instantiate;
+        var map = TilemapManager.Instantiate;
+        switch (effect)
+        {
+            case ScrollEffect.Heal when load != null:
+                load.battle_playerHp = Math.Min(load.battle_playerHpMax, load.battle_playerHp + load.battle_playerHpMax / 2);
+                UpdatePlayerBoxSlider();
+                break;
+            case ScrollEffect.FlashMove:
+                map?.FlashMove();
+                break;
+            case ScrollEffect.CleanWall:
+                map?.CleanWall();
+                break;
+            case ScrollEffect.Freeze:
+                if (PlayerManager.Instantiate != null) PlayerManager.Instantiate.checkMove = false;
+                break;
+            case ScrollEffect.KillReply when load != null:
+                load.battle_killReply = true;
+                break;
+            case ScrollEffect.Rampage when load != null:
+                load.battle_rampage = true;
+                break;
+            case ScrollEffect.KillAll:
+                KillAllMonsters();
+                break;
+        }
+    }
+
+    private void EndScroll(ScrollEffect effect)
+    {
+        var ring = playerCircle;
+        if (ring != null && !ring.Owner.IsDestroyQueued) ring.Color = ScrollPulse.Rest;
+        isShowBoxCircle = false;
+        try
+        {
+            var load = LoadManager.Instantiate;
+            switch (effect)
+            {
+                case ScrollEffect.Freeze:
+                    if (PlayerManager.Instantiate != null) PlayerManager.Instantiate.checkMove = true;
+                    UIJoystick.Instantiate?.OnEndDrag(null);
+                    TilemapManager.Instantiate?.PlayerRevision();
+                    break;
+                case ScrollEffect.KillReply when load != null:
+                    load.battle_killReply = false;
+                    break;
+                case ScrollEffect.Rampage when load != null:
+                    load.battle_rampage = false;
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error("### scroll end failed: " + e.Message);
+        }
+    }
+
+    /// <summary>Takes one scroll of a kind from the saved stock; an empty stock stays at 0.</summary>
+    private static void TakeScroll(int kind)
+    {
+        var list = LoadManager.Instantiate?.mainData.talentDataList;
+        if (list == null || kind < 0 || kind >= list.Count) return;
+        if (list[kind].level > 0) list[kind].level -= 1;
+    }
+
+    /// <summary>Every monster but the boss dies (the wave builder's operation).</summary>
+    internal static void KillAllMonsters()
+    {
+        Log.Info("kill-all scroll used (monster waves not built yet)");
+    }
+
+    /// <summary>Redraws the scroll counts: the HUD total now, the scroll list once it exists.</summary>
+    public void UpdateJuanzhouPanel()
+    {
+        var data = LoadManager.Instantiate?.mainData;
+        if (juanzhouText != null && data != null) juanzhouText.Text = HudTexts.Scrolls(ScrollTotal(data.talentDataList));
+        // The scroll list's own counts come with the list itself.
+    }
+
+    // ---- list buttons ----
+
+    /// <summary>Hides the weapon list and toggles the scroll list.</summary>
+    public void JuanzhouBtnClick()
+    {
+        zhuangbeiPanel?.SetActive(false);
+        zhuangbeiJiantou?.SetActive(false);
+        Toggle(juanzhouPanel, juanzhouJiantou);
+    }
+
+    /// <summary>Toggles the weapon list and hides the scroll list.</summary>
+    public void ZhuangbeiBtnClick()
+    {
+        Toggle(zhuangbeiPanel, zhuangbeiJiantou);
+        juanzhouPanel?.SetActive(false);
+        juanzhouJiantou?.SetActive(false);
+    }
+
+    private static void Toggle(SceneObject? panel, SceneObject? arrow)
+    {
+        if (panel != null) panel.SetActive(!panel.ActiveSelf);
+        if (arrow != null) arrow.SetActive(!arrow.ActiveSelf);
+    }
+
+    /// <summary>The scroll button glows once (a scroll was picked up).</summary>
+    public void JuanzhouBtnLight() => Glow(juanzhouBtnLight, ScrollGlowId, () => scrollGlow, v => scrollGlow = v);
+
+    /// <summary>The equipment button glows once (a weapon choice was made).</summary>
+    public void ZhuangbeiBtnLight() => Glow(zhuangbeiBtnLight, WeaponGlowId, () => weaponGlow, v => weaponGlow = v);
+
+    /// <summary>The glow's alpha runs 0 → 1 → 0 over 2 seconds, keeping its colour, and rests at 0.</summary>
+    private static void Glow(SceneObject? light, object id, Func<float> get, Action<float> set)
+    {
+        var img = light?.GetComponent<Image>();
+        if (img == null) return;
+        Tweens.Kill(id);
+        set(0f);
+        SetAlpha(img, 0f);
+        Tweens.To(get, v =>
+            {
+                set(v);
+                SetAlpha(img, v);
+            }, 1f, GlowSeconds)
+            .SetLoops(2, LoopType.Yoyo)
+            .SetId(id)
+            .SetLink(img.Owner)
+            .OnComplete(() => SetAlpha(img, 0f));
+    }
+
+    private static void SetAlpha(Image img, float a)
+    {
+        var c = img.Color;
+        img.Color = new Color(c.R, c.G, c.B, a);
+    }
+}
