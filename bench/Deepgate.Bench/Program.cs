@@ -1,33 +1,49 @@
 using System.Diagnostics;
-using Deepgate.Engine;
-using Deepgate.Game;
+using System.Globalization;
+using Deepgate.Bench;
 
-// Headless figures for the game's load; prints, never asserts.
-var dir = Path.Combine(Path.GetTempPath(), "deepgate-bench-" + Environment.ProcessId);
-Directory.CreateDirectory(dir);
+// Headless load figures for the game; prints, never asserts.
+//   dotnet run -c Release --project bench/Deepgate.Bench [-- --frames 1200 --battles 20 --only full|startup|battles]
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+int frames = 1200, battles = 20;
+string only = "";
+for (int i = 0; i + 1 < args.Length; i++)
+{
+    if (args[i] == "--frames") frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+    else if (args[i] == "--battles") battles = int.Parse(args[++i], CultureInfo.InvariantCulture);
+    else if (args[i] == "--only") only = args[++i];
+}
+
+var root = Path.Combine(Path.GetTempPath(), "deepgate-bench-" + Environment.ProcessId);
 try
 {
-    var sw = Stopwatch.StartNew();
-    var host = new HeadlessHost(1170, 2532, seed: 1);
-    if (!GameEntry.Start(new GameStartOptions { DataDirectory = dir, Seed = 1, SettingsPath = Path.Combine(AppContext.BaseDirectory, "settings.json") }))
-    {
-        Console.WriteLine("start-up failed");
-        return 1;
-    }
-    while (SceneManager.ActiveSceneIndex < 1 && GameTime.FrameCount < 600) host.Step();
-    Console.WriteLine($"start-up to the main scene: {GameTime.FrameCount} frames, {sw.Elapsed.TotalMilliseconds:0} ms of real time");
-
-    long before = GC.GetAllocatedBytesForCurrentThread();
-    var frame = Stopwatch.StartNew();
-    const int n = 600;
-    host.Step(n);
-    long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-    Console.WriteLine($"idle main scene: {frame.Elapsed.TotalMilliseconds / n:0.000} ms per frame, {bytes / n} bytes allocated per frame");
-    Console.WriteLine($"peak working set: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB");
-    GameEntry.Quit();
+    Console.WriteLine($"Deepgate headless bench  ({Environment.ProcessorCount} cores, {RuntimeInfo()}, load average {LoadAverage()})");
+    if (only is "" or "startup") Scenarios.StartUp(Path.Combine(root, "startup"));
+    if (only is "" or "full") Scenarios.FullLoad(Path.Combine(root, "full"), frames);
+    if (only is "" or "battles") Scenarios.Battles(Path.Combine(root, "battles"), battles);
+    Console.WriteLine($"load average at the end: {LoadAverage()}");
+    Console.WriteLine($"peak working set of the process: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB");
     return 0;
 }
 finally
 {
-    try { Directory.Delete(dir, true); } catch (IOException) { }
+    try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
 }
+
+// Other work on the machine inflates every figure; the load average says how much there was.
+static string LoadAverage()
+{
+    try { return string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+    catch (IOException) { return "?"; }
+    catch (UnauthorizedAccessException) { return "?"; }
+}
+
+static string RuntimeInfo() =>
+    System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription
+#if DEBUG
+    + ", DEBUG build: figures are not representative";
+#else
+    + ", Release";
+#endif

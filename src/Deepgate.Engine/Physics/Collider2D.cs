@@ -135,6 +135,7 @@ public abstract class Collider2D : Behaviour
                 catch (Exception e) { Log.Error($"### removing a shape of {Owner.Name} failed: {e.Message}"); }
             }
         }
+        for (int i = 0; i < fixtures.Count; i++) fixtures[i].Tag = null;
         fixtures.Clear();
     }
 
@@ -370,6 +371,7 @@ public abstract class Collider2D : Behaviour
     internal void RemoveShape(Fixture f)
     {
         if (body != null && f.Body == body) body.Remove(f);
+        f.Tag = null;
         fixtures.Remove(f);
     }
 

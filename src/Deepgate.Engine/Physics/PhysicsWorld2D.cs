@@ -307,6 +307,10 @@ public sealed class PhysicsWorld2D
         if (b == null || b.World != aether) return;
         try { aether.Remove(b); }
         catch (Exception e) { Log.Error($"### removing a body failed: {e.Message}"); }
+        // The library's scratch arrays keep removed bodies and fixtures around; without their tags they no
+        // longer hold our scene objects (and whole finished battles) alive.
+        for (int i = 0; i < b.FixtureList.Count; i++) b.FixtureList[i].Tag = null;
+        b.Tag = null;
     }
 
     internal void AddRigidBody(RigidBody2D rb)
@@ -463,6 +467,9 @@ public sealed class PhysicsWorld2D
         finally
         {
             records.Clear();
+            receivers.Clear();
+            collision.Collider = null!;
+            collision.ThisCollider = null!;
             delivering = false;
         }
     }
