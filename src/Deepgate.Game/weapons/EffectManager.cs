@@ -4,20 +4,17 @@ using Deepgate.Engine;
 namespace Deepgate.Game.Weapons;
 
 /// <summary>
-/// Fires the hero's weapons and the pet's attacks. The weapon patterns come later; until then the
-/// calls are counted so the timed routines that drive them can be checked.
+/// Fires the hero's weapons and the pet's attacks. The pet attacks come later; until then their calls are
+/// counted so the timed routines that drive them can be checked.
 /// </summary>
 public sealed partial class EffectManager : Behaviour
 {
     public static EffectManager? Instantiate;
 
-    public int autoZhuangbeiCalls;
     public int chongwuAttack1Calls;
     public int chongwuAttack2Calls;
 
     protected override void Awake() => Instantiate = this;
-
-    public void AutoZhuangbei(Vector3 startPoint) => autoZhuangbeiCalls++;
 
     public void ChongwuAttack1(Vector3 startPoint) => chongwuAttack1Calls++;
 

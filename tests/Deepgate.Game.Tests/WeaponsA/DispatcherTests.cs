@@ -1,0 +1,109 @@
+using System.Numerics;
+using Deepgate.Engine;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
+
+namespace Deepgate.Game.Tests.WeaponsA;
+
+public sealed class DispatcherTests : IClassFixture<WeaponsAStage>
+{
+    private readonly WeaponsAStage s;
+
+    public DispatcherTests(WeaponsAStage stage)
+    {
+        s = stage;
+        s.Reset();
+    }
+
+    private static SilentAudioBackend Backend => (SilentAudioBackend)AudioSystem.Backend;
+
+    [Theory]
+    [InlineData(1, "Music/yinxiao6")]
+    [InlineData(3, "Music/yinxiao6")]
+    [InlineData(2, "Music/yinxiao4")]
+    [InlineData(4, "Music/yinxiao4")]
+    [InlineData(5, "Music/yinxiao4")]
+    public void Every_tick_plays_the_class_sound_once_even_with_nothing_to_fire(int playerType, string sound)
+    {
+        s.Load.battle_playerType = playerType;
+        s.Load.mainData.sfxValue = 0.8f;
+        int before = Backend.Voices.Count;
+        int calls = s.Fx.autoZhuangbeiCalls;
+
+        s.Tick(new List<ZhuangbeiData>());
+
+        var played = Backend.Voices.Skip(before).ToList();
+        var shot = Assert.Single(played);
+        Assert.Equal(sound, shot.Clip.Name);
+        Assert.Equal(calls + 1, s.Fx.autoZhuangbeiCalls);
+    }
+
+    private static ZhuangbeiData Rec(string name, int level = 1) => new() { name = name, level = level };
+
+    [Fact]
+    public void Weapons_fire_in_list_order_with_their_levels_and_other_ids_are_skipped()
+    {
+        s.Load.battle_playerAtkRange = 2.5f;
+        s.Tick(new List<ZhuangbeiData>
+        {
+            Rec("weapon17", 6), Rec("other2"), Rec("Weapon1"), Rec("weapon01"), Rec("award1"), Rec("weapon1", 1),
+        });
+
+        // The pool shows the firing order: the ring first, then the rays; nothing else was made.
+        var names = s.Pools.effectParent!.Transform.Children.Select(t => t.Owner.Name).ToList();
+        Assert.Equal(Enumerable.Repeat("weapon17", 3).Concat(Enumerable.Repeat("weapon1", 4)), names);
+        Assert.Equal("weapon1", s.Fx.wuqiName);
+
+        // The range is the battle's: the first ray flies to x + range + 1.3.
+        s.RunUntilReturned("weapon1");
+        Assert.Equal(WeaponsAStage.P.X + 2.5f + 1.3f, s.Pieces("weapon1")[0].Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void A_raised_weapon_fires_more_at_the_next_tick_and_one_fed_to_zero_stops()
+    {
+        var list = new List<ZhuangbeiData>();
+        EffectManager.AddZhuangbei(list, "weapon2", 0);
+        s.Tick(list);
+        Assert.Equal(3, s.Active("weapon2"));
+        s.RunUntilReturned("weapon2");
+
+        EffectManager.AddZhuangbei(list, "weapon2", 0);
+        s.Tick(list);
+        Assert.Equal(4, s.Active("weapon2"));
+        s.RunUntilReturned("weapon2");
+
+        Assert.True(EffectManager.LowerZhuangbei(list, "weapon2"));
+        Assert.True(EffectManager.LowerZhuangbei(list, "weapon2"));
+        Assert.Empty(list);
+        s.Tick(list);
+        Assert.Equal(0, s.Active("weapon2"));
+    }
+
+    [Fact]
+    public void The_dispatcher_fires_the_splitting_ring_with_its_split()
+    {
+        s.Tick(new List<ZhuangbeiData> { Rec("weapon6") });
+        Assert.Equal(1, s.Active("weapon6"));
+        s.Game.RunSeconds(3.1f);
+        Assert.Equal(2, s.Active("weapon6"));
+    }
+
+    [Fact]
+    public void The_equipment_list_keeps_one_record_per_id_in_order_of_first_gain()
+    {
+        var list = new List<ZhuangbeiData>();
+        EffectManager.AddZhuangbei(list, "weapon5", 2);
+        EffectManager.AddZhuangbei(list, "other3", 0);
+        var again = EffectManager.AddZhuangbei(list, "weapon5", 9);
+
+        Assert.Equal(new[] { "weapon5", "other3" }, list.Select(r => r.name));
+        Assert.Same(list[0], again);
+        Assert.Equal((2, 2), (again.level, again.type));
+        Assert.Equal(3, EffectManager.ZhuangbeiTotal(list));
+
+        Assert.True(EffectManager.LowerZhuangbei(list, "other3"));
+        Assert.False(EffectManager.LowerZhuangbei(list, "other3"));
+        Assert.Equal(new[] { "weapon5" }, list.Select(r => r.name));
+    }
+}
