@@ -136,10 +136,7 @@ public sealed partial class UIManager
     }
 
     /// <summary>Every monster but the boss dies (the wave builder's operation).</summary>
-    internal static void KillAllMonsters()
-    {
-        Log.Info("kill-all scroll used (monster waves not built yet)");
-    }
+    internal static void KillAllMonsters() => TilemapManager.Instantiate?.KillAllMonster();
 
     /// <summary>Redraws the scroll counts: the HUD total now, the scroll list once it exists.</summary>
     public void UpdateJuanzhouPanel()

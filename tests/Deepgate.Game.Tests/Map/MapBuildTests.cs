@@ -32,7 +32,7 @@ public sealed class MapBuildTests
     }
 
     private static int WaveLines(string path) =>
-        Log.Recent.Count(l => l.Text == "wave 1 of " + path + " due (monster waves not built yet)");
+        Log.Recent.Count(l => l.Text == "wave 1 of " + path);
 
     [Fact]
     public void Building_a_map_lists_its_cells_column_by_column_derives_the_bounds_and_places_hero_label_and_pet()

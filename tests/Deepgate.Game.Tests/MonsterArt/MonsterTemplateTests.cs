@@ -53,7 +53,7 @@ public sealed class MonsterTemplateTests
             Assert.NotNull(t);
             Assert.NotEqual("Finish", t!.Tag);
             Assert.NotNull(t.GetComponent<SpriteRenderer>()?.Sprite);
-            Assert.Equal(BodyKind.Kinematic, t.GetComponent<RigidBody2D>()?.Kind);
+            Assert.Equal(BodyKind.Dynamic, t.GetComponent<RigidBody2D>()?.Kind);
             var shape = t.GetComponent<Collider2D>();
             Assert.True(shape is { IsTrigger: true }, id);
         }

@@ -24,6 +24,7 @@ public static class DoorArt
         // The pivot sits half a cell above the sprite's foot, so the door stands on the cell it is placed on.
         sr.Sprite = new Sprite(Arch(set), null, new Vector2(0.5f, 8f / Height), 16f, default, "Door" + set);
         sr.SortingOrder = SortingOrder;
+        door.AddComponent<DoorController>();
         return door;
     }
 
