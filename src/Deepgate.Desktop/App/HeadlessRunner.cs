@@ -1,5 +1,6 @@
 using Deepgate.Desktop.Cli;
 using Deepgate.Engine;
+using Deepgate.Game.Autoplay;
 
 namespace Deepgate.Desktop.App;
 
@@ -23,6 +24,7 @@ public static class HeadlessRunner
             return 1;
         }
 
+        var bot = CreateBot(o);
         using var quit = new QuitSignal();
         var events = new List<InputEvent>();
         // The draw list is built as in a window, so drawing code runs (and fails) the same way here.
@@ -35,6 +37,7 @@ public static class HeadlessRunner
             try
             {
                 script.EventsForFrame(frame, events);
+                bot?.EventsForFrame(events);
                 FrameRunner.RunFrame(World.Current, FrameTime, events);
                 SceneRenderer.Build(drawList);
             }
@@ -46,9 +49,19 @@ public static class HeadlessRunner
         }
 
         Log.Info($"quitting after {frame} frames");
+        if (bot != null) Log.Info($"autoplay: {bot.BattlesStarted} battles started, {bot.BattlesFinished} finished");
         GameLauncher.Quit();
         GameLauncher.DumpScene(o);
         LogSinks.Close();
         return 0;
+    }
+
+    /// <summary>The bot of --autoplay (null without it); it adds its input after the script's in every frame.</summary>
+    public static AutoplayBot? CreateBot(DesktopOptions o)
+    {
+        if (!o.Autoplay) return null;
+        int stage = o.Stage ?? 0;
+        Log.Info($"autoplay: the bot plays stage {stage}");
+        return new AutoplayBot(stage);
     }
 }

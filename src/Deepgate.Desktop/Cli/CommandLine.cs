@@ -23,6 +23,9 @@ public static class CommandLine
           --seed N             seed every random draw (reproducible runs)
           --input FILE         play a timed input script
           --dump-scene FILE    write the scene objects as JSON when quitting
+          --autoplay           let a bot play: it names the player, enters the stage and
+                               fights battle after battle through the same pointer input
+          --stage N            the stage the bot plays (from 0; default 0)
           --help               show this text
         """;
 
@@ -53,6 +56,10 @@ public static class CommandLine
                     if (inlineValue != null) return Fail(out error, "--headless takes no value");
                     o = o with { Headless = true };
                     continue;
+                case "--autoplay":
+                    if (inlineValue != null) return Fail(out error, "--autoplay takes no value");
+                    o = o with { Autoplay = true };
+                    continue;
             }
 
             if (!IsValueOption(name))
@@ -82,6 +89,11 @@ public static class CommandLine
                         return Fail(out error, $"--frames wants a positive whole number, not \"{value}\"");
                     o = o with { Frames = frames };
                     break;
+                case "--stage":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int stage))
+                        return Fail(out error, $"--stage wants a stage number from 0, not \"{value}\"");
+                    o = o with { Stage = stage };
+                    break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail(out error, $"--seed wants a whole number, not \"{value}\"");
@@ -93,7 +105,7 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string name) => name is "--data-dir" or "--settings" or "--size" or "--frames"
-        or "--screenshot" or "--seed" or "--input" or "--dump-scene";
+        or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage";
 
     /// <summary>"390x844" (an x or X between two positive numbers).</summary>
     public static bool TryParseSize(string text, out (int Width, int Height) size)

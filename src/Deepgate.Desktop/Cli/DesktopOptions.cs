@@ -19,4 +19,10 @@ public sealed record DesktopOptions
     public string? InputScriptPath { get; init; }
     public string? DumpScenePath { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>A bot plays the game through the pointer.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The stage the bot plays; null means stage 0.</summary>
+    public int? Stage { get; init; }
 }

@@ -5,6 +5,7 @@ using Deepgate.Desktop.Drawing;
 using Deepgate.Desktop.Input;
 using Deepgate.Desktop.Text;
 using Deepgate.Engine;
+using Deepgate.Game.Autoplay;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Window;
@@ -84,6 +85,7 @@ public static class WindowRunner
     {
         var events = new List<InputEvent>();
         var drawList = new DrawList();
+        var bot = HeadlessRunner.CreateBot(o);
         int frame = 0, failures = 0;
         while (!Raylib.WindowShouldClose() && !quit.Requested)
         {
@@ -94,6 +96,7 @@ public static class WindowRunner
                 events.Clear();
                 input.Poll(box, events);
                 script.EventsForFrame(frame, events);
+                bot?.EventsForFrame(events);
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
                 float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);

@@ -1,0 +1,372 @@
+namespace Deepgate.Game.Autoplay;
+
+/// <summary>
+/// Plays the game through the same input a person gives it: each frame it looks at the scene (name popup,
+/// map tab, battle, result screens) and adds pointer and text events for the host to feed in. It names
+/// the player, starts the chosen stage from its cell, kites monsters with the joystick, picks up what is
+/// safe to reach, confirms the result screen and starts the next battle. One log line per battle end.
+/// </summary>
+public sealed class AutoplayBot
+{
+    public const string DefaultName = "Autobot";
+
+    /// <summary>Popups grow in over 0.5 s; presses wait until they stand still.</summary>
+    public const int SettleFrames = 40;
+
+    /// <summary>A battle whose clock has stood at 0 this long (no boss kill, no defeat) is left through the pause menu.</summary>
+    public const int StuckFrames = 60 * 60;
+
+    /// <summary>Stamina a short-handed soak is topped up to.</summary>
+    public const int TopUpStamina = 100;
+
+    private readonly BattleView view = new();
+    private readonly JoystickDriver stick = new();
+    private readonly List<(int Frame, InputEvent Event)> queued = new();
+
+    private int frame, waitUntil;
+    private string settleKey = "";
+    private int settleSince;
+    private int namingStep;
+
+    private bool inBattle, resultLogged, leaving;
+    private int battleStart, clockZeroFrames, pausedFrames, decideAt, want = -1;
+
+    private Vector2 lastEnterPoint;
+    private int stableFrames;
+    private int announcedStage = -1;
+
+    public AutoplayBot(int stage = 0)
+    {
+        Stage = Math.Max(0, stage);
+    }
+
+    /// <summary>The stage the bot plays (lower when that one is still locked).</summary>
+    public int Stage { get; }
+
+    /// <summary>Battles entered so far.</summary>
+    public int BattlesStarted { get; private set; }
+
+    /// <summary>Battles whose end was logged.</summary>
+    public int BattlesFinished { get; private set; }
+
+    public BattleResult? LastResult { get; private set; }
+
+    /// <summary>Called with every battle end as it is logged.</summary>
+    public event Action<BattleResult>? ResultLogged;
+
+    /// <summary>Adds this frame's events; call once per frame, before the frame runs.</summary>
+    public void EventsForFrame(List<InputEvent> into)
+    {
+        frame++;
+        for (int i = 0; i < queued.Count; i++)
+        {
+            if (queued[i].Frame > frame) continue;
+            into.Add(queued[i].Event);
+            queued.RemoveAt(i);
+            i--;
+        }
+        if (queued.Count > 0 || frame < waitUntil) return;
+        try
+        {
+            Think(into);
+        }
+        catch (Exception e)
+        {
+            Log.Error("### autoplay step failed: " + e);
+            waitUntil = frame + 60;
+        }
+    }
+
+    private void Think(List<InputEvent> into)
+    {
+        var ui = UIManager.Instantiate;
+        var load = LoadManager.Instantiate;
+        if (ui == null || load == null) return;
+
+        bool win = UiTargets.PopupShown(UiTargets.WinPanel);
+        if (win || UiTargets.PopupShown(UiTargets.GameOver))
+        {
+            ResultScreen(win, into);
+            return;
+        }
+        if (UiTargets.PopupShown(UiTargets.NamePanel))
+        {
+            Naming(into);
+            return;
+        }
+        if (UiTargets.PopupShown(UiTargets.ExitPanel))
+        {
+            stick.Release(into);
+            if (!Settled("exit")) return;
+            if (leaving && !resultLogged) LogResult("left");
+            Click(leaving ? UiTargets.ExitLeave : UiTargets.ExitResume, into, 30);
+            return;
+        }
+        if (UiTargets.PopupShown(UiTargets.ChoicePanel))
+        {
+            stick.Release(into);
+            if (Settled("choice")) PickChoice(into);
+            return;
+        }
+
+        bool battle = ui.battleUI != null && ui.battleUI.ActiveInHierarchy && BattleView.Hero != null;
+        if (battle)
+        {
+            Battle(load, into);
+            return;
+        }
+        if (inBattle)
+        {
+            // The battle layer went away without a result screen.
+            if (!resultLogged) LogResult("left");
+            inBattle = false;
+            stick.Reset();
+        }
+        Menu(ui, load, into);
+    }
+
+    // ---- result screens ----
+
+    private void ResultScreen(bool win, List<InputEvent> into)
+    {
+        stick.Release(into);
+        if (inBattle && !resultLogged)
+        {
+            // Read at once: leaving the screen and the next battle change these values.
+            LogResult(win ? "win" : "lose");
+        }
+        if (!Settled(win ? "win" : "lose")) return;
+        // The defeat screen's other button plays a revive video; the bot always goes back to the menu.
+        if (Click(win ? UiTargets.WinEnter : UiTargets.GameOverEnter, into, 45)) inBattle = false;
+    }
+
+    private void LogResult(string result)
+    {
+        resultLogged = true;
+        BattlesFinished++;
+        var r = BattleResult.Capture(result, BattlesStarted, frame - battleStart);
+        LastResult = r;
+        Log.Info(r.LogLine);
+        ResultLogged?.Invoke(r);
+    }
+
+    // ---- nickname ----
+
+    private void Naming(List<InputEvent> into)
+    {
+        if (!Settled("name")) return;
+        switch (namingStep)
+        {
+            case 0:
+                if (Click(UiTargets.NameInput, into, 10)) namingStep = 1;
+                break;
+            case 1:
+                into.Add(InputEvent.Typed(DefaultName));
+                waitUntil = frame + 10;
+                namingStep = 2;
+                break;
+            default:
+                if (Click(UiTargets.NameEnter, into, 30))
+                {
+                    Log.Info("autoplay: named the player " + DefaultName);
+                    namingStep = 0;
+                }
+                break;
+        }
+    }
+
+    // ---- level-up choice ----
+
+    private void PickChoice(List<InputEvent> into)
+    {
+        if (!UiLocator.TryFindClickPoint(UiTargets.ChoicePanel, out _, out var root) || root == null) return;
+        var buttons = new List<Button>();
+        root.GetComponentsInChildren(buttons);
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            if (b.Owner.Name == "shadow" || b.Owner.Transform is not RectTransform rt) continue;
+            var p = UIUtil.GetScreenCenter(rt);
+            if (!UiTargets.Reaches(p, b.Owner)) continue;
+            ClickAt(p, into, 30);
+            return;
+        }
+        waitUntil = frame + 30;
+    }
+
+    // ---- battle ----
+
+    private void Battle(LoadManager load, List<InputEvent> into)
+    {
+        if (!inBattle)
+        {
+            inBattle = true;
+            resultLogged = false;
+            leaving = false;
+            BattlesStarted++;
+            battleStart = frame;
+            clockZeroFrames = 0;
+            pausedFrames = 0;
+            decideAt = 0;
+            want = -1;
+            stick.Reset();
+            Log.Info("autoplay: battle " + BattlesStarted + " on stage " + (TilemapManager.Instantiate?.mapNumber ?? -1));
+        }
+
+        if (GameTime.TimeScale <= 0f)
+        {
+            stick.Release(into);
+            if (++pausedFrames == 600) Log.Warn("autoplay: the battle has stood paused for 10 s behind something the bot does not know");
+            return;
+        }
+        pausedFrames = 0;
+
+        if (load.battle_time <= 0f) clockZeroFrames++;
+        if (!leaving && clockZeroFrames > StuckFrames)
+        {
+            leaving = true;
+            Log.Info("autoplay: the clock ran out a minute ago and the battle goes on; leaving it");
+        }
+        if (leaving)
+        {
+            if (stick.Held)
+            {
+                stick.Release(into);
+                return;
+            }
+            Click(UiTargets.PauseButton, into, 30);
+            return;
+        }
+
+        if (!view.Read(out var hero))
+        {
+            stick.Release(into);
+            return;
+        }
+        if (frame >= decideAt)
+        {
+            int next = view.Steering.Choose(hero, stick.Direction);
+            // A turn is held a little while, so the hero does not dither between two equal ways.
+            decideAt = frame + (next != want ? 12 : 4);
+            want = next;
+        }
+        stick.Update(want, into);
+    }
+
+    // ---- menu ----
+
+    private void Menu(UIManager ui, LoadManager load, List<InputEvent> into)
+    {
+        var map = ui.mapPanel;
+        if (map == null) return;
+        if (!map.ActiveInHierarchy)
+        {
+            Click(UiTargets.MapTab, into, 45);
+            return;
+        }
+
+        int stage = PlayableStage(load.mainData.bossDataList);
+        if (stage < 0) return;
+        if (!UiLocator.TryFindClickPoint(UiTargets.StageEnter(stage), out var p, out var target) || target == null)
+        {
+            waitUntil = frame + 30;
+            return;
+        }
+        // The tab slides in and the column may still glide: press only once the button stands still.
+        if (Vector2.DistanceSquared(p, lastEnterPoint) > 0.25f)
+        {
+            lastEnterPoint = p;
+            stableFrames = 0;
+            return;
+        }
+        if (++stableFrames < 5) return;
+
+        if (UiLocator.TryFindClickPoint(UiTargets.MapScroll, out _, out var scroll) && scroll != null
+            && UiTargets.TryScreenRect(scroll, out var viewRect) && UiTargets.TryScreenRect(target, out var buttonRect)
+            && (buttonRect.Y < viewRect.Y || buttonRect.YMax > viewRect.YMax))
+        {
+            DragColumn(viewRect, buttonRect);
+            return;
+        }
+        if (!UiTargets.Reaches(p, target))
+        {
+            waitUntil = frame + 30;
+            return;
+        }
+
+        var data = load.mainData;
+        if (data.ph < StageEntry.StaminaCost)
+        {
+            Log.Info("autoplay: stamina " + data.ph + " is short of " + StageEntry.StaminaCost + "; topped up to " + TopUpStamina + " for the soak");
+            data.ph = TopUpStamina;
+        }
+        ClickAt(p, into, 30);
+        stableFrames = 0;
+    }
+
+    /// <summary>The wanted stage, or the last unlocked one before it.</summary>
+    private int PlayableStage(List<MapData> records)
+    {
+        if (records.Count == 0) return -1;
+        int s = Math.Min(Stage, records.Count - 1);
+        while (s > 0 && !records[s - 1].isDone) s--;
+        if (s != announcedStage)
+        {
+            announcedStage = s;
+            if (s != Stage) Log.Info("autoplay: stage " + Stage + " is not open; playing stage " + s);
+        }
+        return s;
+    }
+
+    /// <summary>Drags the stage column so the button comes into view, like a finger would.</summary>
+    private void DragColumn(Rect view, Rect button)
+    {
+        var start = view.Center;
+        float dy = view.Center.Y - button.Center.Y;
+        float limit = view.Height * 0.4f;
+        dy = Math.Clamp(dy, -limit, limit);
+        Log.Info("autoplay: dragging the stage column by " + dy.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " px");
+        const int steps = 8;
+        queued.Add((frame, InputEvent.Down(start.X, start.Y)));
+        for (int i = 1; i <= steps; i++)
+            queued.Add((frame + i, InputEvent.Move(start.X, start.Y + dy * i / steps)));
+        // Hold still before lifting, so the column does not fling on.
+        for (int i = 1; i <= 6; i++)
+            queued.Add((frame + steps + i, InputEvent.Move(start.X, start.Y + dy)));
+        queued.Add((frame + steps + 7, InputEvent.Up(start.X, start.Y + dy)));
+        waitUntil = frame + steps + 60;
+        stableFrames = 0;
+    }
+
+    // ---- pressing ----
+
+    /// <summary>True once the same popup has stood for <see cref="SettleFrames"/>.</summary>
+    private bool Settled(string key)
+    {
+        if (key != settleKey)
+        {
+            settleKey = key;
+            settleSince = frame;
+        }
+        return frame - settleSince >= SettleFrames;
+    }
+
+    private bool Click(string pattern, List<InputEvent> into, int thenWait)
+    {
+        if (!UiTargets.TryClickPoint(pattern, out var p, out _))
+        {
+            waitUntil = frame + 15;
+            return false;
+        }
+        ClickAt(p, into, thenWait);
+        return true;
+    }
+
+    private void ClickAt(Vector2 p, List<InputEvent> into, int thenWait)
+    {
+        into.Add(InputEvent.Down(p.X, p.Y));
+        queued.Add((frame + 1, InputEvent.Up(p.X, p.Y)));
+        waitUntil = frame + 1 + thenWait;
+        settleKey = "";
+    }
+}

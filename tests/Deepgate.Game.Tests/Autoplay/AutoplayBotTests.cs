@@ -1,0 +1,129 @@
+using System.Numerics;
+using System.Text.Json;
+using Deepgate.Engine;
+using Deepgate.Game.Autoplay;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Map;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game.Tests.Autoplay;
+
+public sealed class AutoplayBotTests
+{
+    /// <summary>Runs frames with the bot's input until the condition holds; false when it never does.</summary>
+    private static bool RunUntil(GameHarness g, AutoplayBot bot, Func<bool> done, int maxFrames)
+    {
+        var events = new List<InputEvent>();
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done()) return true;
+            events.Clear();
+            bot.EventsForFrame(events);
+            foreach (var e in events) g.Host.Enqueue(e);
+            g.Step();
+        }
+        return done();
+    }
+
+    private static bool HeroReady() =>
+        TilemapManager.Instantiate?.player is { IsDestroyed: false } && UIManager.Instantiate?.battleUI?.ActiveInHierarchy == true;
+
+    private static (GameHarness, AutoplayBot) BootIntoBattle(int cleared = 0, int stage = 0)
+    {
+        var g = new GameHarness().Boot();
+        var records = LoadManager.Instantiate!.mainData.bossDataList;
+        for (int i = 0; i < cleared; i++) records[i].isDone = true;
+        g.RunSeconds(2.5f);
+        var bot = new AutoplayBot(stage);
+        Assert.True(RunUntil(g, bot, () => bot.BattlesStarted == 1 && HeroReady(), 60 * 20), "the bot never reached a battle");
+        return (g, bot);
+    }
+
+    // Cleared stages, wanted stage, stage entered. With 12 cleared the column opens scrolled to stage 12,
+    // so stage 2 is above the view and must be dragged into it; stage 14 is still locked.
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(12, 2, 2)]
+    [InlineData(12, 14, 12)]
+    public void The_bot_names_the_player_and_enters_its_stage_through_the_buttons(int cleared, int stage, int entered)
+    {
+        var (g, _) = BootIntoBattle(cleared, stage);
+        using var _g = g;
+        var load = LoadManager.Instantiate!;
+        Assert.Equal(AutoplayBot.DefaultName, load.mainData.name);
+        Assert.Equal(entered, TilemapManager.Instantiate!.mapNumber);
+        Assert.Equal(1, load.battle_mapType);
+        bool dragged = Log.Recent.Any(l => l.Text.StartsWith("autoplay: dragging the stage column", StringComparison.Ordinal));
+        Assert.Equal(stage == 2, dragged);
+        // Paid through the real entry: 10 stamina and one battle on the hero's record.
+        Assert.Equal(90, load.mainData.ph);
+        Assert.Equal(1, load.mainData.playerDataList[load.mainData.playerNumber].number);
+    }
+
+    [Fact]
+    public void The_bots_drag_takes_the_hero_away_from_a_monster_beside_it()
+    {
+        var (g, bot) = BootIntoBattle();
+        using var _g = g;
+        var tm = TilemapManager.Instantiate!;
+        tm.StopAllRoutines(); // no waves: only the monster placed here
+        var pools = PoolsManager.Instantiate!;
+        foreach (var m in pools.monsterPools) m.SetActive(false);
+
+        var hero = tm.player!;
+        var h = hero.Transform.Position;
+        // On the open side of the hero, so fleeing is not blocked by the wall that the monster stands against.
+        var side = new Vector2(tm.mapMin_x + tm.mapMax_x, tm.mapMin_y + tm.mapMax_y) / 2f - new Vector2(h.X, h.Y);
+        var offset = side.LengthSquared() > 1e-4f ? -Vector2.Normalize(side) : new Vector2(1, 0);
+        var monster = pools.GetMonsterObject("m1")!;
+        monster.Transform.Position = new Vector3(h.X + offset.X, h.Y + offset.Y, h.Z);
+        monster.SetActive(true);
+        var mc = monster.GetComponent<MonsterController>();
+        if (mc != null) mc.Enabled = false; // a still target, so only the hero's walk changes the distance
+
+        float before = Vector2.Distance(new Vector2(h.X, h.Y), new Vector2(monster.Transform.Position.X, monster.Transform.Position.Y));
+        RunUntil(g, bot, () => false, 90);
+        var after = hero.Transform.Position;
+        float now = Vector2.Distance(new Vector2(after.X, after.Y), new Vector2(monster.Transform.Position.X, monster.Transform.Position.Y));
+        Assert.True(now > before + 0.8f, $"distance {before} -> {now}");
+    }
+
+    [Fact]
+    public void A_battle_end_is_logged_once_with_its_figures_and_the_bot_starts_the_next_battle()
+    {
+        var (g, bot) = BootIntoBattle();
+        using var _g = g;
+        var load = LoadManager.Instantiate!;
+        load.battle_playerHp = 0; // the HUD's defeat check opens the defeat screen
+
+        Assert.True(RunUntil(g, bot, () => bot.BattlesStarted == 2 && HeroReady(), 60 * 20), "no second battle");
+        var lines = Log.Recent.Where(l => l.Text.StartsWith(BattleResult.LogPrefix, StringComparison.Ordinal)).ToList();
+        var line = Assert.Single(lines);
+        using var json = JsonDocument.Parse(line.Text[BattleResult.LogPrefix.Length..]);
+        var root = json.RootElement;
+        Assert.Equal("lose", root.GetProperty("result").GetString());
+        Assert.Equal(0, root.GetProperty("stage").GetInt32());
+        Assert.Equal(1, root.GetProperty("mapType").GetInt32());
+        foreach (var key in new[] { "kills", "level", "timeLeft", "coins" })
+            Assert.Equal(JsonValueKind.Number, root.GetProperty(key).ValueKind);
+        var weapons = root.GetProperty("weapons").EnumerateArray().Select(w => w.GetString()!).ToList();
+        // The starting weapon, as "id:level".
+        Assert.Contains(weapons, w => w.StartsWith("weapon", StringComparison.Ordinal) && w.EndsWith(":1", StringComparison.Ordinal));
+        Assert.Equal(80, load.mainData.ph);
+    }
+
+    [Fact]
+    public void A_battle_that_outlives_its_clock_is_left_through_the_pause_menu()
+    {
+        var (g, bot) = BootIntoBattle();
+        using var _g = g;
+        TilemapManager.Instantiate!.StopAllRoutines(); // no waves, so no boss and no defeat
+        foreach (var m in PoolsManager.Instantiate!.monsterPools) m.SetActive(false);
+        LoadManager.Instantiate!.battle_time = 0.5f;
+
+        Assert.True(RunUntil(g, bot, () => bot.BattlesFinished == 1, AutoplayBot.StuckFrames + 60 * 10), "never left");
+        Assert.Equal("left", bot.LastResult!.result);
+        Assert.True(RunUntil(g, bot, () => UIManager.Instantiate!.mapPanel!.ActiveInHierarchy, 60 * 3), "no map tab after leaving");
+    }
+}
