@@ -23,6 +23,8 @@ public class CommandLineTests
             new DesktopOptions { InputScriptPath = "a=b.txt", SettingsPath = "my settings.json" }
         },
         { ["--help"], new DesktopOptions { Help = true } },
+        { ["--headless", "--autoplay", "--stage", "3"], new DesktopOptions { Headless = true, Autoplay = true, Stage = 3 } },
+        { ["--autoplay", "--stage=0"], new DesktopOptions { Autoplay = true, Stage = 0 } },
     };
 
     [Theory]
@@ -50,6 +52,8 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "390" }, "--size wants WxH with positive numbers, not \"390\"")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
     [InlineData(new[] { "--help=1" }, "--help takes no value")]
+    [InlineData(new[] { "--autoplay", "--stage", "x" }, "--stage wants a stage number from 0, not \"x\"")]
+    [InlineData(new[] { "--stage", "-1" }, "--stage wants a stage number from 0")]
     public void Bad_command_lines_give_null_and_say_why(string[] args, string expectedError)
     {
         var options = CommandLine.Parse(args, out var error);
