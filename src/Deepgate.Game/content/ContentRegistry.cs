@@ -16,7 +16,10 @@ public static class ContentRegistry
         ActorContent.Register();
         HudContent.Register();
         MonsterContent.Register();
+        LifebarContent.Register();
         ResultsContent.Register();
+        WeaponsAContent.Register();
+        WeaponsBContent.Register();
         Resources.RegisterAsset(LoadingBackground, () => new Sprite(LoadingArt.Build(), pixelsPerUnit: 1f, name: "loading_bg"));
         Resources.RegisterAsset(MenuBackground, () => new Sprite(MenuBackgroundArt.Build(), pixelsPerUnit: 1f, name: "menu_bg"));
     }
