@@ -45,13 +45,18 @@ public static class MonsterTemplates
     /// A boss-skill piece. It keeps the default tag: "Finish" would make the monsters take it for a
     /// hero projectile. Its trigger finds the hero through the hero's own tag.
     /// </summary>
+    /// <summary>Attack of a poison cloud ("Monster_10").</summary>
+    public const int GasAtk = 300;
+
     public static SceneObject Piece(string id)
     {
         var art = SkillPieceArt.Get(id);
         var go = SceneObject.CreateTemplate(id);
         AddSprite(go, art.Frames, PieceOrder, id == "Monster_10" ? 0.4f : 0.1f);
         var body = go.AddComponent<RigidBody2D>();
-        body.Kind = BodyKind.Kinematic;
+        // Dynamic, as the hero is kinematic and a pair needs one dynamic body to touch; being a trigger
+        // only, the piece is never pushed and simply follows its moves.
+        body.Kind = BodyKind.Dynamic;
         // Darts, suns, seeds and scythes spin.
         body.FreezeRotation = false;
         if (art.Radius > 0f)
@@ -66,10 +71,13 @@ public static class MonsterTemplates
             box.Size = art.BoxSize;
             box.IsTrigger = true;
         }
+        var ctrl = go.AddComponent<EffectBossController>();
+        // The poison clouds are the one piece whose attack is not the boss's: it is authored here.
+        if (id == "Monster_10") ctrl.atk = GasAtk;
         return go;
     }
 
-    /// <summary>A pickup: sprite and trigger only; its behaviour is added by the battle code's own template step.</summary>
+    /// <summary>A pickup: sprite, trigger and the behaviour that attracts and grants it.</summary>
     public static SceneObject Pickup(string name)
     {
         var frames = PickupArt.Get(name);
@@ -79,6 +87,7 @@ public static class MonsterTemplates
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = 0.3f;
         circle.IsTrigger = true;
+        go.AddComponent<GoodsController>();
         return go;
     }
 
