@@ -27,6 +27,10 @@ public abstract class Collider2D : Behaviour
     internal RigidBody2D? attachedRb;
     internal bool ownsBody;
     internal bool attached;
+    // Shapes kept on a parked rigid body while the object is inactive.
+    internal bool parked;
+    private bool shapeDirty;
+    internal int layerVersion;
     internal int listIndex = -1;
     internal int pairId;
     internal int queryStamp;
@@ -96,7 +100,7 @@ public abstract class Collider2D : Behaviour
     public bool IsAttached => attached;
 
     /// <summary>Number of physics shapes this collider currently has.</summary>
-    public int ShapeCount => fixtures.Count;
+    public int ShapeCount => attached ? fixtures.Count : 0;
 
     /// <summary>Whether this collider touched <paramref name="other"/> in the last physics step.</summary>
     public bool IsTouching(Collider2D other) => physics != null && physics.AreTouching(this, other);
@@ -104,6 +108,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>Whether a world point lies inside this collider.</summary>
     public bool OverlapPoint(Vector2 point)
     {
+        if (!attached) return false;
         var p = point.ToAether();
         for (int i = 0; i < fixtures.Count; i++)
             if (fixtures[i].TestPoint(ref p)) return true;
@@ -143,7 +148,13 @@ public abstract class Collider2D : Behaviour
 
     protected internal override void OnEnable() => Attach();
 
-    protected internal override void OnDisable() => Detach(bodyGone: false);
+    protected internal override void OnDisable()
+    {
+        // Deactivated together with its body: the shapes wait on the parked body.
+        if (parked) return;
+        if (attached && !ownsBody && attachedRb != null && Enabled && IsAlive && attachedRb.ParksOnDisable) Park();
+        else Detach(bodyGone: false);
+    }
 
     internal override void EngineDestroy() => Detach(bodyGone: false);
 
@@ -153,7 +164,7 @@ public abstract class Collider2D : Behaviour
         physics = null;
         body = null;
         attachedRb = null;
-        ownsBody = attached = false;
+        ownsBody = attached = parked = shapeDirty = false;
         listIndex = -1;
         pairId = queryStamp = 0;
         syncedVersion = 0;
@@ -164,6 +175,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>Joins the simulation: on the nearest rigid body, or on a static body of its own.</summary>
     internal void Attach()
     {
+        if (parked && TryResume()) return;
         if (attached || !IsAlive || !Owner.IsLive) return;
         var pw = PhysicsWorld2D.Current;
         physics = pw;
@@ -201,9 +213,72 @@ public abstract class Collider2D : Behaviour
         }
     }
 
+    /// <summary>Leaves the simulation while keeping the shapes on the rigid body, which is being parked.</summary>
+    internal void Park()
+    {
+        if (!attached || attachedRb == null) return;
+        attached = false;
+        parked = true;
+        physics?.RemoveCollider(this);
+    }
+
+    /// <summary>Wakes the parked body this collider sits on (which wakes this collider), or drops the old shapes.</summary>
+    private bool TryResume()
+    {
+        var rb = attachedRb;
+        if (rb != null)
+        {
+            if (rb.EnsureBody()) { if (parked) Resume(); }
+            else rb.ReleaseIfDisabled();
+        }
+        if (attached) return true;
+        if (parked) Detach(bodyGone: false);
+        return false;
+    }
+
+    /// <summary>Rejoins the simulation on the woken body; false when the collider belongs elsewhere now.</summary>
+    internal bool Resume()
+    {
+        var rb = attachedRb;
+        if (!parked || rb == null || physics == null || rb.body == null || rb.body != body) return false;
+        if (!Enabled || !IsAlive || !Owner.IsLive || !Owner.ActiveInHierarchy || FindRigidBody() != rb) return false;
+        parked = false;
+        attached = true;
+        // A new identity: touching pairs begin again.
+        pairId = physics.NextPairId();
+        physics.AddCollider(this);
+        syncedVersion = PhysicsMath.ChainVersion(Transform);
+        try
+        {
+            if (Owner.Layer != appliedLayer || layerVersion != physics.layerVersion) ApplyLayer();
+            ComputePose(out var off, out var ang, out var scale);
+            if (shapeDirty || !Near(off, poseOffset) || MathF.Abs(ang - poseAngle) > 1e-5f || !Near(scale, poseScale))
+            {
+                shapeDirty = false;
+                DestroyShapes(bodyGone: false);
+                poseOffset = off;
+                poseAngle = ang;
+                poseScale = scale;
+                BuildShapes();
+                rb.ApplyMass();
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error($"### collider on {Owner.Name} could not rejoin physics: {e}");
+        }
+        return true;
+    }
+
     /// <summary>Leaves the simulation.</summary>
     internal void Detach(bool bodyGone)
     {
+        // Parked shapes still sit on the body: they leave like attached ones.
+        if (parked)
+        {
+            parked = false;
+            attached = true;
+        }
         if (!attached) return;
         attached = false;
         try
@@ -229,6 +304,7 @@ public abstract class Collider2D : Behaviour
     /// <summary>Rebuilds the shapes after a size or offset change.</summary>
     internal void ShapeChanged()
     {
+        if (parked) { shapeDirty = true; return; }
         if (!attached || body == null) return;
         try
         {
@@ -330,6 +406,7 @@ public abstract class Collider2D : Behaviour
     {
         ResolveLayer();
         if (physics == null) return;
+        layerVersion = physics.layerVersion;
         var cat = (Category)unchecked((int)(1u << layerBit));
         var mask = (Category)unchecked((int)physics.LayerMask(layerBit));
         for (int i = 0; i < fixtures.Count; i++)
@@ -392,6 +469,7 @@ public abstract class Collider2D : Behaviour
         f.CollisionCategories = (Category)unchecked((int)(1u << layerBit));
         f.CollidesWith = (Category)unchecked((int)physics.LayerMask(layerBit));
         fixtures.Add(f);
+        layerVersion = physics.layerVersion;
         return f;
     }
 

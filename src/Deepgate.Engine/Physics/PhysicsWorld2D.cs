@@ -42,6 +42,10 @@ public sealed class PhysicsWorld2D
     private readonly List<Behaviour> receivers = new();
     private readonly Collision2D collision = new();
     private int nextPairId;
+    // Rigid bodies kept out of the simulation while their objects are inactive.
+    internal int parkedBodies;
+    // Bumped when the layer matrix changes, so parked colliders catch up when they wake.
+    internal int layerVersion;
     private int stepIndex;
     private bool delivering;
 
@@ -93,7 +97,7 @@ public sealed class PhysicsWorld2D
     public AetherWorld Aether => aether;
 
     /// <summary>Bodies in the simulation (rigid bodies plus static collider bodies).</summary>
-    public int BodyCount => aether.BodyList.Count;
+    public int BodyCount => aether.BodyList.Count - parkedBodies;
 
     /// <summary>Physics steps run so far.</summary>
     public int StepCount => stepIndex;
@@ -135,6 +139,7 @@ public sealed class PhysicsWorld2D
             layerMasks[a] &= ~(1u << b);
             layerMasks[b] &= ~(1u << a);
         }
+        layerVersion++;
         for (int i = 0; i < colliders.Count; i++) colliders[i].ApplyLayer();
     }
 

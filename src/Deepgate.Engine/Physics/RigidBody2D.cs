@@ -6,7 +6,9 @@ namespace Deepgate.Engine;
 
 /// <summary>
 /// A simulated body. Colliders on this object and its children (down to the next rigid body) move with it.
-/// The body exists while the component is active and enabled; it is recreated on re-activation.
+/// The body exists while the component is enabled and lives as long as the component. While its object is
+/// inactive (a pooled piece) the body and its colliders' shapes are parked out of the simulation and woken
+/// in place on re-activation; disabling the component itself removes the body.
 /// Before each physics step a transform that was changed from outside teleports the body; after the step
 /// the transform follows the body (dynamic and kinematic bodies).
 /// </summary>
@@ -24,6 +26,8 @@ public sealed class RigidBody2D : Behaviour
     // ---- runtime state (reset on clone) ----
     internal PhysicsWorld2D? physics;
     internal Body? body;
+    // The body kept while the object is inactive; out of the simulation, without contacts.
+    internal Body? parkedBody;
     internal int listIndex = -1;
     internal List<Collider2D> attached = new();
     internal long syncedVersion;
@@ -175,7 +179,15 @@ public sealed class RigidBody2D : Behaviour
         if (EnsureBody()) AdoptColliders();
     }
 
-    protected internal override void OnDisable() => ReleaseBody();
+    protected internal override void OnDisable()
+    {
+        if (ParksOnDisable) Park();
+        else ReleaseBody();
+    }
+
+    /// <summary>True when the body is (or is about to be) parked because its object went inactive.</summary>
+    internal bool ParksOnDisable =>
+        (body != null || parkedBody != null) && Enabled && IsAlive && Owner.IsLive && !Owner.ActiveInHierarchy;
 
     internal override void EngineDestroy() => ReleaseBody();
 
@@ -184,6 +196,7 @@ public sealed class RigidBody2D : Behaviour
         base.OnCloned();
         physics = null;
         body = null;
+        parkedBody = null;
         listIndex = -1;
         attached = new List<Collider2D>();
         syncedVersion = 0;
@@ -195,6 +208,11 @@ public sealed class RigidBody2D : Behaviour
     {
         if (body != null) return true;
         if (!WantsBody) return false;
+        if (parkedBody != null)
+        {
+            if (Resume()) return true;
+            ReleaseBody();
+        }
         try
         {
             var pw = PhysicsWorld2D.Current;
@@ -226,9 +244,90 @@ public sealed class RigidBody2D : Behaviour
         }
     }
 
+    /// <summary>Takes the body out of the simulation, keeping it and its colliders' shapes for re-activation.</summary>
+    private void Park()
+    {
+        var b = body;
+        if (b == null) return;
+        for (int i = 0; i < attached.Count; i++) attached[i].Park();
+        var pw = physics;
+        try
+        {
+            // A disabled body loses its contacts and broadphase entries; nothing touches it.
+            b.Enabled = false;
+            b.LinearVelocity = default;
+            b.AngularVelocity = 0f;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"### body of {Owner.Name} could not be parked: {e.Message}");
+        }
+        pw?.RemoveRigidBody(this);
+        if (pw != null) pw.parkedBodies++;
+        parkedBody = b;
+        body = null;
+        pendingVelocity = Vector2.Zero;
+        hasMoveTarget = restoreVelocity = false;
+    }
+
+    /// <summary>Wakes the parked body where the transform now is, at rest; false when it cannot be reused.</summary>
+    private bool Resume()
+    {
+        var b = parkedBody!;
+        var pw = PhysicsWorld2D.Current;
+        if (pw != physics || b.World != pw.Aether) return false;
+        try
+        {
+            var t = Transform;
+            var p = t.Position.XY();
+            float angle = t.Rotation * MathUtil.Deg2Rad;
+            var type = ToAether(kind);
+            if (b.BodyType != type) b.BodyType = type;
+            PhysicsWorld2D.ApplyContinuous(b, kind);
+            b.FixedRotation = freezeRotation;
+            b.LinearDamping = linearDrag;
+            b.IsBullet = bullet;
+            b.LinearVelocity = pendingVelocity.ToAether();
+            b.AngularVelocity = 0f;
+            pendingVelocity = Vector2.Zero;
+            parkedBody = null;
+            pw.parkedBodies--;
+            body = b;
+            lastBodyPosition = p;
+            lastBodyRotation = angle;
+            syncedVersion = PhysicsMath.ChainVersion(t);
+            pw.AddRigidBody(this);
+            b.Enabled = simulated;
+            // Placed after enabling: this also looks up its new contacts at once, so touching pairs begin
+            // in the next step, as for a new body.
+            b.SetTransform(p.ToAether(), angle);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"### body of {Owner.Name} could not be woken: {e.Message}");
+            if (body == null) return false;
+        }
+        // The colliders it carried wake with it; those that stay inactive leave it.
+        for (int i = attached.Count - 1; i >= 0; i--)
+        {
+            if (i >= attached.Count) continue;
+            var c = attached[i];
+            if (c.parked && !c.Resume()) c.Detach(bodyGone: false);
+        }
+        ApplyMass();
+        return true;
+    }
+
+    /// <summary>Frees a parked body whose component was switched off while the object was inactive.</summary>
+    internal void ReleaseIfDisabled()
+    {
+        if (parkedBody != null && (!Enabled || !IsAlive)) ReleaseBody();
+    }
+
     private void ReleaseBody()
     {
-        if (body == null) return;
+        var b = body ?? parkedBody;
+        if (b == null) return;
         var pw = physics;
         // Colliders lose their shapes with the body; the ones still active find a new home next step.
         for (int i = attached.Count - 1; i >= 0; i--)
@@ -238,9 +337,10 @@ public sealed class RigidBody2D : Behaviour
             pw?.QueueAttach(c);
         }
         attached.Clear();
-        pw?.RemoveRigidBody(this);
-        pw?.DestroyBody(body);
-        body = null;
+        if (body != null) pw?.RemoveRigidBody(this);
+        else if (pw != null) pw.parkedBodies--;
+        pw?.DestroyBody(b);
+        body = parkedBody = null;
         hasMoveTarget = restoreVelocity = false;
     }
 

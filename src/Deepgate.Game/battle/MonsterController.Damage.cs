@@ -21,6 +21,13 @@ public sealed partial class MonsterController
     [CloneSkip] private Action? dissolved, knockedBack;
     [CloneSkip] private Func<string>? dropFromList;
 
+    // Hit flashes still running, each ending at its own time: one routine for all of them, so a hit
+    // allocates nothing. Ends are kept in hit order in a ring.
+    [CloneSkip] private Routine? flashRoutine;
+    [CloneSkip] private WaitUntil? flashWait;
+    [CloneSkip] private double[]? flashEnds;
+    [CloneSkip] private int flashHead, flashCount;
+
     // ---- life bar ----
 
     /// <summary>Takes a life bar of the kind for <paramref name="type"/> from the pool and fills it in.</summary>
@@ -42,7 +49,7 @@ public sealed partial class MonsterController
         if (follow.hp != null)
         {
             monsterUIText = follow.hp;
-            monsterUIText.Text = hp.ToString(CultureInfo.InvariantCulture);
+            monsterUIText.Text = HpText(hp);
         }
         var icon = follow.weaknesses?.GetComponent<Image>();
         if (icon != null) icon.Sprite = Resources.Load<Sprite>(MonsterWeakness.IconPath(weaknesses));
@@ -57,7 +64,18 @@ public sealed partial class MonsterController
     private void ShowHp()
     {
         if (monsterUISlider != null) monsterUISlider.Value = HpFraction;
-        if (monsterUIText != null) monsterUIText.Text = hp.ToString(CultureInfo.InvariantCulture);
+        if (monsterUIText != null) monsterUIText.Text = HpText(hp);
+    }
+
+    // Texts of life values, made once each and shared by all bars; the life bar changes on every hit.
+    private const int HpTextChunk = 1024, HpTextChunks = 128;
+    private static readonly string?[]?[] HpTexts = new string?[HpTextChunks][];
+
+    private static string HpText(int value)
+    {
+        if ((uint)value >= HpTextChunk * HpTextChunks) return value.ToString(CultureInfo.InvariantCulture);
+        var chunk = HpTexts[value / HpTextChunk] ??= new string?[HpTextChunk];
+        return chunk[value % HpTextChunk] ??= value.ToString(CultureInfo.InvariantCulture);
     }
 
     // ---- contacts ----
@@ -96,7 +114,47 @@ public sealed partial class MonsterController
         hp = left < 0 ? 0 : left > int.MaxValue ? int.MaxValue : (int)left;
         ShowHp();
         SetFlash(1);
-        if (Owner.ActiveInHierarchy) StartRoutine(HideEdgeAlpha(FlashSeconds));
+        if (Owner.ActiveInHierarchy) StartHitFlashTimer();
+    }
+
+    // Same timing as a routine waiting FlashSeconds per hit: each hit's flash ends on its own.
+    private void StartHitFlashTimer()
+    {
+        if (flashRoutine == null || flashRoutine.Finished)
+        {
+            // The routine was stopped (deactivation, end of the knock-back): the flashes it carried end with it.
+            flashHead = flashCount = 0;
+            flashRoutine = null;
+        }
+        var ends = flashEnds ??= new double[8];
+        if (flashCount == ends.Length)
+        {
+            var grown = new double[ends.Length * 2];
+            for (int i = 0; i < flashCount; i++) grown[i] = ends[(flashHead + i) % ends.Length];
+            flashEnds = ends = grown;
+            flashHead = 0;
+        }
+        ends[(flashHead + flashCount) % ends.Length] = GameTime.TimeAsDouble + FlashSeconds;
+        flashCount++;
+        flashRoutine ??= StartRoutine(HitFlashes());
+    }
+
+    private bool FlashDue() =>
+        flashCount > 0 && GameTime.TimeAsDouble + 1e-9 >= flashEnds![flashHead];
+
+    private IEnumerator HitFlashes()
+    {
+        var wait = flashWait ??= new WaitUntil(FlashDue);
+        while (true)
+        {
+            yield return wait;
+            while (FlashDue())
+            {
+                flashHead = (flashHead + 1) % flashEnds!.Length;
+                flashCount--;
+                EndHitFlash();
+            }
+        }
     }
 
     /// <summary>The body presses on the hero: one damage value offered to the HUD's hit window.</summary>
@@ -112,9 +170,14 @@ public sealed partial class MonsterController
     public IEnumerator HideEdgeAlpha(float time)
     {
         yield return new WaitForSeconds(time);
+        EndHitFlash();
+    }
+
+    private void EndHitFlash()
+    {
         if (spriteRenderer != null) SetFlash(0);
         var load = LoadManager.Instantiate;
-        if (load == null || hp > 0 || !load.battle_killReply) yield break;
+        if (load == null || hp > 0 || !load.battle_killReply) return;
         load.battle_playerHp = Math.Min(load.battle_playerHpMax, load.battle_playerHp + load.battle_playerHpMax / 100);
     }
 
