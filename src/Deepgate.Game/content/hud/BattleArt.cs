@@ -109,7 +109,7 @@ public static class BattleArt
             {
                 for (int b = bands.Length - 1; b >= 0; b--)
                 {
-                    if (!HudPaint.InRound(x, y, b, b, n - 2 * b, n - 2 * b, Math.Max(1, 6 - b))) continue;
+                    if (!MenuPaint.InRound(x, y, b, b, n - 2 * b, n - 2 * b, Math.Max(1, 6 - b))) continue;
                     c.Set(x, y, Color.White.WithAlpha(bands[b]));
                     break;
                 }

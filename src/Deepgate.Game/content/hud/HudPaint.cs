@@ -5,22 +5,6 @@ namespace Deepgate.Game.Content;
 /// <summary>Drawing helpers for the HUD's frames and icons (pixels, top-left origin).</summary>
 public static class HudPaint
 {
-    public static bool InRound(int x, int y, int x0, int y0, int w, int h, int r)
-    {
-        if (x < x0 || y < y0 || x >= x0 + w || y >= y0 + h) return false;
-        int dx = x < x0 + r ? x0 + r - x : x >= x0 + w - r ? x - (x0 + w - r - 1) : 0;
-        int dy = y < y0 + r ? y0 + r - y : y >= y0 + h - r ? y - (y0 + h - r - 1) : 0;
-        if (dx == 0 || dy == 0) return true;
-        return dx * dx + dy * dy <= r * r + 1;
-    }
-
-    public static void RoundRect(PixelCanvas c, int x0, int y0, int w, int h, int r, Color col)
-    {
-        for (int y = y0; y < y0 + h; y++)
-            for (int x = x0; x < x0 + w; x++)
-                if (InRound(x, y, x0, y0, w, h, r)) c.Set(x, y, col);
-    }
-
     /// <summary>A filled polygon (even-odd rule), points in pixels.</summary>
     public static void Polygon(PixelCanvas c, Color col, params (float X, float Y)[] pts)
     {
@@ -71,12 +55,12 @@ public static class HudPaint
     public static void Frame(PixelCanvas c, Color rimLight, Color rim, Color rimDark, Color fillTop, Color fillBottom, int corner)
     {
         int w = c.Width, h = c.Height;
-        RoundRect(c, 0, 0, w, h, corner, Palette.Outline);
+        MenuPaint.RoundRect(c, 0, 0, w, h, corner, Palette.Outline);
         for (int y = 1; y < h - 1; y++)
             for (int x = 1; x < w - 1; x++)
             {
-                if (!InRound(x, y, 1, 1, w - 2, h - 2, Math.Max(0, corner - 1))) continue;
-                bool edge = !InRound(x, y, 3, 3, w - 6, h - 6, Math.Max(0, corner - 2));
+                if (!MenuPaint.InRound(x, y, 1, 1, w - 2, h - 2, Math.Max(0, corner - 1))) continue;
+                bool edge = !MenuPaint.InRound(x, y, 3, 3, w - 6, h - 6, Math.Max(0, corner - 2));
                 if (!edge)
                 {
                     float t = (y - 3) / (float)Math.Max(1, h - 7);

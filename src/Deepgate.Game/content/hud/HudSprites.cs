@@ -62,8 +62,8 @@ public static class HudSprites
     private static Sprite TrackFrame()
     {
         var c = new PixelCanvas(10, 6, "hud_track");
-        HudPaint.RoundRect(c, 0, 0, 10, 6, 2, Palette.Outline);
-        HudPaint.RoundRect(c, 1, 1, 8, 4, 1, Palette.Night);
+        MenuPaint.RoundRect(c, 0, 0, 10, 6, 2, Palette.Outline);
+        MenuPaint.RoundRect(c, 1, 1, 8, 4, 1, Palette.Night);
         for (int x = 2; x < 8; x++) c.Set(x, 4, Palette.DeepPurple);
         return HudPaint.ToSprite(c, 2);
     }

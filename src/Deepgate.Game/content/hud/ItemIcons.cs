@@ -109,7 +109,7 @@ public static class ItemIcons
     public static Sprite Book(string name, Color cover, Color emblem)
     {
         var c = New(name);
-        HudPaint.RoundRect(c, 3, 1, 11, 14, 1, cover);
+        MenuPaint.RoundRect(c, 3, 1, 11, 14, 1, cover);
         c.FillRect(3, 1, 2, 14, Dark(cover, 0.3f));
         c.FillRect(12, 2, 1, 12, HudPalette.Bone);
         c.FillRect(5, 13, 7, 1, HudPalette.Bone);
@@ -273,7 +273,7 @@ public static class ItemIcons
     public static Sprite BubbleGun(string name)
     {
         var c = New(name);
-        HudPaint.RoundRect(c, 1, 9, 8, 5, 1, Palette.Gold);
+        MenuPaint.RoundRect(c, 1, 9, 8, 5, 1, Palette.Gold);
         c.FillRect(2, 10, 6, 1, Palette.FlameCore);
         c.FillRect(9, 10, 2, 3, Palette.GoldDark);
         c.FillRect(3, 14, 2, 2, Palette.Wood);
