@@ -17,7 +17,7 @@ public static class BattleLayerBuilder
     public static void Build(SceneObject canvas, UIManager ui)
     {
         var layer = SceneObject.CreateUI("BattleUI", canvas.Transform);
-        HudUi.Rect(layer).Stretch();
+        MenuUi.Rect(layer).Stretch();
         layer.SetActive(false);
         ui.battleUI = layer;
         BuildHitFlash(ui, layer);
@@ -34,7 +34,7 @@ public static class BattleLayerBuilder
     private static void BuildHitFlash(UIManager ui, SceneObject layer)
     {
         float w = Math.Max(1, Screen.Width), h = Math.Max(1, Screen.Height);
-        var flash = HudUi.Node("effectBlood", layer.Transform, HudUi.Center, Vector2.Zero, new Vector2(1170f, h * 1170f / w));
+        var flash = MenuUi.Node("effectBlood", layer.Transform, MenuUi.Center, Vector2.Zero, new Vector2(1170f, h * 1170f / w));
         HudUi.Img(flash, BattleArt.HitFlash, 12f);
         flash.SetActive(false);
         ui.effectBlood = flash;
@@ -42,26 +42,26 @@ public static class BattleLayerBuilder
 
     private static void BuildStatus(UIManager ui, SceneObject layer)
     {
-        var top = HudUi.Node("battleTop", layer.Transform, HudUi.Top, new Vector2(0, -40), new Vector2(1130, 250));
+        var top = MenuUi.Node("battleTop", layer.Transform, MenuUi.Top, new Vector2(0, -40), new Vector2(1130, 250));
         HudUi.Img(top, HudSprites.Panel);
         var t = top.Transform;
 
-        var plaque = HudUi.Node("levelPlaque", t, HudUi.TopLeft, new Vector2(26, -24), new Vector2(330, 88));
+        var plaque = MenuUi.Node("levelPlaque", t, MenuUi.TopLeft, new Vector2(26, -24), new Vector2(330, 88));
         HudUi.Img(plaque, HudSprites.Plaque);
-        ui.battleLevelText = HudUi.Text("battleLevelText", plaque.Transform, "等级1", 52, Palette.Gold, HudUi.Center, new Vector2(0, 2), new Vector2(310, 80));
-        ui.battleExpSlider = HudUi.Bar("battleExpSlider", t, HudUi.TopLeft, new Vector2(26, -130), new Vector2(330, 46), HudSprites.ExpFill);
+        ui.battleLevelText = HudUi.Text("battleLevelText", plaque.Transform, "等级1", 52, Palette.Gold, MenuUi.Center, new Vector2(0, 2), new Vector2(310, 80));
+        ui.battleExpSlider = HudUi.Bar("battleExpSlider", t, MenuUi.TopLeft, new Vector2(26, -130), new Vector2(330, 46), HudSprites.ExpFill);
 
-        var clock = HudUi.Node("clockPlate", t, HudUi.Top, new Vector2(0, -16), new Vector2(400, 112));
+        var clock = MenuUi.Node("clockPlate", t, MenuUi.Top, new Vector2(0, -16), new Vector2(400, 112));
         HudUi.Img(clock, BattleArt.ClockPlate, 5f);
-        HudUi.Icon("clockIcon", t, HudSprites.IconClock, HudUi.Top, new Vector2(-130, -40), 64);
-        ui.battleTimeText = HudUi.Text("battleTimeText", t, "05:00", 88, Palette.Text, HudUi.Top, new Vector2(34, -18), new Vector2(280, 110));
-        HudUi.Icon("petIcon", t, HudSprites.IconPet, HudUi.Top, new Vector2(-110, -150), 52);
-        ui.battkeChongwuText = HudUi.Text("battkeChongwuText", t, "萌宠1", 44, Palette.FlameCore, HudUi.Top, new Vector2(30, -146), new Vector2(220, 64));
+        HudUi.Icon("clockIcon", t, HudSprites.IconClock, MenuUi.Top, new Vector2(-130, -40), 64);
+        ui.battleTimeText = HudUi.Text("battleTimeText", t, "05:00", 88, Palette.Text, MenuUi.Top, new Vector2(34, -18), new Vector2(280, 110));
+        HudUi.Icon("petIcon", t, HudSprites.IconPet, MenuUi.Top, new Vector2(-110, -150), 52);
+        ui.battkeChongwuText = HudUi.Text("battkeChongwuText", t, "萌宠1", 44, Palette.FlameCore, MenuUi.Top, new Vector2(30, -146), new Vector2(220, 64));
 
-        HudUi.Icon("killIcon", t, HudSprites.IconKills, HudUi.TopRight, new Vector2(-236, -32), 56);
-        ui.battleMonsterNumText = HudUi.Text("battleMonsterNumText", t, "0", 50, Palette.Text, HudUi.TopRight, new Vector2(-26, -26), new Vector2(200, 68), TextAlign.MiddleRight);
-        HudUi.Icon("scrollIcon", t, HudSprites.IconScrolls, HudUi.TopRight, new Vector2(-236, -140), 56);
-        ui.juanzhouText = HudUi.Text("juanzhouText", t, "0/100", 50, Palette.Text, HudUi.TopRight, new Vector2(-26, -134), new Vector2(200, 68), TextAlign.MiddleRight);
+        HudUi.Icon("killIcon", t, HudSprites.IconKills, MenuUi.TopRight, new Vector2(-236, -32), 56);
+        ui.battleMonsterNumText = HudUi.Text("battleMonsterNumText", t, "0", 50, Palette.Text, MenuUi.TopRight, new Vector2(-26, -26), new Vector2(200, 68), TextAlign.MiddleRight);
+        HudUi.Icon("scrollIcon", t, HudSprites.IconScrolls, MenuUi.TopRight, new Vector2(-236, -140), 56);
+        ui.juanzhouText = HudUi.Text("juanzhouText", t, "0/100", 50, Palette.Text, MenuUi.TopRight, new Vector2(-26, -134), new Vector2(200, 68), TextAlign.MiddleRight);
     }
 
     /// <summary>The stats and pause buttons under the status rows, at the right.</summary>
@@ -73,10 +73,10 @@ public static class BattleLayerBuilder
 
     private static Button SquareButton(string name, Transform parent, string icon, Vector2 pos)
     {
-        var o = HudUi.Node(name, parent, HudUi.TopRight, pos, new Vector2(116, 116));
+        var o = MenuUi.Node(name, parent, MenuUi.TopRight, pos, new Vector2(116, 116));
         var frame = HudUi.Img(o, HudSprites.Cell, 4f);
         frame.RaycastTarget = true;
-        HudUi.Icon("icon", o.Transform, icon, HudUi.Center, new Vector2(0, 2), 70);
+        HudUi.Icon("icon", o.Transform, icon, MenuUi.Center, new Vector2(0, 2), 70);
         var button = o.AddComponent<Button>();
         button.Transition = ButtonTransition.Scale;
         button.PressedScale = 0.92f;
@@ -89,35 +89,35 @@ public static class BattleLayerBuilder
     private static void BuildEquipmentBar(UIManager ui, SceneObject layer)
     {
         float viewWidth = BarSlots * ZhuangbeiPanel.CellWidth + 10f;
-        var bar = HudUi.Node("zhuangbeiBar", layer.Transform, HudUi.Bottom, new Vector2(0, 40), new Vector2(1130, 180));
+        var bar = MenuUi.Node("zhuangbeiBar", layer.Transform, MenuUi.Bottom, new Vector2(0, 40), new Vector2(1130, 180));
         HudUi.Img(bar, HudSprites.Panel);
         var t = bar.Transform;
 
         // Tabs on the bar's upper edge: the weapon list (with the weapon total) and the scroll list.
-        var weaponTab = ListButton("zhuangbeiBtn", t, HudUi.TopLeft, new Vector2(30, 62), HudSprites.IconWeapons,
+        var weaponTab = ListButton("zhuangbeiBtn", t, MenuUi.TopLeft, new Vector2(30, 62), HudSprites.IconWeapons,
             out var weaponLight, out var weaponArrow);
         ui.zhuangbeiBtn = weaponTab.GetComponent<Button>();
         ui.zhuangbeiBtnLight = weaponLight;
         ui.zhuangbeiJiantou = weaponArrow;
-        ui.zhuangbeiText = HudUi.Text("zhuangbeiText", weaponTab.Transform, "0/50", 44, Palette.Text, HudUi.Left, new Vector2(92, 2), new Vector2(190, 70), TextAlign.MiddleLeft);
+        ui.zhuangbeiText = HudUi.Text("zhuangbeiText", weaponTab.Transform, "0/50", 44, Palette.Text, MenuUi.Left, new Vector2(92, 2), new Vector2(190, 70), TextAlign.MiddleLeft);
 
-        var scrollTab = ListButton("juanzhouBtn", t, HudUi.TopRight, new Vector2(-30, 62), HudSprites.IconScrolls,
+        var scrollTab = ListButton("juanzhouBtn", t, MenuUi.TopRight, new Vector2(-30, 62), HudSprites.IconScrolls,
             out var scrollLight, out var scrollArrow);
         ui.juanzhouBtn = scrollTab.GetComponent<Button>();
         ui.juanzhouBtnLight = scrollLight;
         ui.juanzhouJiantou = scrollArrow;
-        HudUi.Text("label", scrollTab.Transform, "卷轴", 44, Palette.Text, HudUi.Left, new Vector2(92, 2), new Vector2(190, 70), TextAlign.MiddleLeft);
+        HudUi.Text("label", scrollTab.Transform, "卷轴", 44, Palette.Text, MenuUi.Left, new Vector2(92, 2), new Vector2(190, 70), TextAlign.MiddleLeft);
 
-        var panel = HudUi.Node("zhuangbeiPanel", t, HudUi.Center, new Vector2(0, -4), new Vector2(viewWidth, 104));
+        var panel = MenuUi.Node("zhuangbeiPanel", t, MenuUi.Center, new Vector2(0, -4), new Vector2(viewWidth, 104));
         panel.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
-        var content = HudUi.Fill("content", panel.Transform);
+        var content = MenuUi.Fill("content", panel.Transform);
         content.AddComponent<EquipmentRow>();
 
         var scroll = panel.AddComponent<ScrollView>();
         scroll.Horizontal = true;
         scroll.Vertical = false;
         scroll.MovementType = ScrollMovement.Clamped;
-        scroll.Content = HudUi.Rect(content);
+        scroll.Content = MenuUi.Rect(content);
 
         var bag = panel.AddComponent<ZhuangbeiPanel>();
         bag.content = content;
@@ -125,9 +125,9 @@ public static class BattleLayerBuilder
         ui.zhuangbeiPanelContent = content;
 
         // The scroll list takes the weapon row's place while it is open; its cells are laid out the same way.
-        var scrolls = HudUi.Node("juanzhouPanel", t, HudUi.Center, new Vector2(0, -4), new Vector2(ScrollKinds * ZhuangbeiPanel.CellWidth + 10f, 104));
+        var scrolls = MenuUi.Node("juanzhouPanel", t, MenuUi.Center, new Vector2(0, -4), new Vector2(ScrollKinds * ZhuangbeiPanel.CellWidth + 10f, 104));
         scrolls.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
-        HudUi.Fill("content", scrolls.Transform).AddComponent<EquipmentRow>();
+        MenuUi.Fill("content", scrolls.Transform).AddComponent<EquipmentRow>();
         scrolls.SetActive(false);
         ui.juanzhouPanel = scrolls;
     }
@@ -142,18 +142,18 @@ public static class BattleLayerBuilder
         var size = new Vector2(300, 84);
         const float spread = 26f;
         float sx = anchor.X < 0.5f ? -spread : spread;
-        light = HudUi.Node(name + "Light", bar, anchor, pos + new Vector2(sx, spread), size + new Vector2(2 * spread, 2 * spread));
+        light = MenuUi.Node(name + "Light", bar, anchor, pos + new Vector2(sx, spread), size + new Vector2(2 * spread, 2 * spread));
         HudUi.Img(light, BattleArt.Glow, 5f, Palette.Glow.WithAlpha(0f));
 
-        var tab = HudUi.Node(name, bar, anchor, pos, size);
+        var tab = MenuUi.Node(name, bar, anchor, pos, size);
         var img = HudUi.Img(tab, HudSprites.Plaque);
         img.RaycastTarget = true;
         var button = tab.AddComponent<Button>();
         button.Transition = ButtonTransition.Scale;
         button.PressedScale = 0.94f;
-        HudUi.Icon("icon", tab.Transform, icon, HudUi.Left, new Vector2(22, 0), 56);
+        HudUi.Icon("icon", tab.Transform, icon, MenuUi.Left, new Vector2(22, 0), 56);
 
-        arrow = HudUi.Node(name + "Jiantou", tab.Transform, HudUi.Bottom, new Vector2(0, -22), new Vector2(44, 32));
+        arrow = MenuUi.Node(name + "Jiantou", tab.Transform, MenuUi.Bottom, new Vector2(0, -22), new Vector2(44, 32));
         HudUi.Img(arrow, BattleArt.ArrowDown).PreserveAspect = true;
         return tab;
     }
@@ -161,15 +161,15 @@ public static class BattleLayerBuilder
     /// <summary>The boss-skill banner high on the screen and the other (pet) banner under it, both hidden.</summary>
     private static void BuildBanners(UIManager ui, SceneObject layer)
     {
-        var boss = HudUi.Node("bossSkillTitle", layer.Transform, HudUi.Top, new Vector2(0, -450), new Vector2(940, 128));
+        var boss = MenuUi.Node("bossSkillTitle", layer.Transform, MenuUi.Top, new Vector2(0, -450), new Vector2(940, 128));
         HudUi.Img(boss, BattleArt.BannerBoss, 8f);
-        ui.bossSkillTitleText = HudUi.Text("bossSkillTitleText", boss.Transform, "", 60, Palette.FlameCore, HudUi.Center, new Vector2(0, 2), new Vector2(780, 100));
+        ui.bossSkillTitleText = HudUi.Text("bossSkillTitleText", boss.Transform, "", 60, Palette.FlameCore, MenuUi.Center, new Vector2(0, 2), new Vector2(780, 100));
         boss.SetActive(false);
         ui.bossSkillTitle = boss;
 
-        var other = HudUi.Node("otherTitle", layer.Transform, HudUi.Top, new Vector2(0, -600), new Vector2(820, 112));
+        var other = MenuUi.Node("otherTitle", layer.Transform, MenuUi.Top, new Vector2(0, -600), new Vector2(820, 112));
         HudUi.Img(other, BattleArt.BannerOther, 7f);
-        ui.otherTitleText = HudUi.Text("otherTitleText", other.Transform, "", 52, Palette.Text, HudUi.Center, new Vector2(0, 2), new Vector2(680, 90));
+        ui.otherTitleText = HudUi.Text("otherTitleText", other.Transform, "", 52, Palette.Text, MenuUi.Center, new Vector2(0, 2), new Vector2(680, 90));
         other.SetActive(false);
         ui.otherTitle = other;
     }

@@ -13,7 +13,7 @@ public static class BloodTextTemplate
     private static SceneObject Build()
     {
         var root = SceneObject.CreateTemplate("BloodText", ui: true);
-        var rt = HudUi.Rect(root);
+        var rt = MenuUi.Rect(root);
         rt.SizeDelta = new Vector2(480f, 140f);
         var label = root.AddComponent<Label>();
         label.Text = "0";

@@ -25,9 +25,9 @@ public static class EquipmentCells
     private static SceneObject Build(EquipmentEntry e)
     {
         var root = SceneObject.CreateTemplate(e.Id, ui: true);
-        var rt = HudUi.Rect(root);
-        rt.SetAnchors(HudUi.Left);
-        rt.Pivot = HudUi.Center;
+        var rt = MenuUi.Rect(root);
+        rt.SetAnchors(MenuUi.Left);
+        rt.Pivot = MenuUi.Center;
         rt.SizeDelta = new Vector2(CellSize, CellSize);
 
         bool weapon = e.Id.StartsWith("weapon", StringComparison.Ordinal);
@@ -43,8 +43,8 @@ public static class EquipmentCells
         data.name = e.Name;
         data.message = e.Message;
 
-        HudUi.Icon("icon", root.Transform, EquipmentCatalog.IconPath(e.Id), HudUi.Center, new Vector2(0, 3), 60f);
-        HudUi.Text("level", root.Transform, "1", 30, Palette.Text, HudUi.BottomRight, new Vector2(-5, 1), new Vector2(56, 34), TextAlign.MiddleRight);
+        HudUi.Icon("icon", root.Transform, EquipmentCatalog.IconPath(e.Id), MenuUi.Center, new Vector2(0, 3), 60f);
+        HudUi.Text("level", root.Transform, "1", 30, Palette.Text, MenuUi.BottomRight, new Vector2(-5, 1), new Vector2(56, 34), TextAlign.MiddleRight);
         return root;
     }
 }

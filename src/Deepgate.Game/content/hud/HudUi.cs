@@ -3,40 +3,11 @@ using Deepgate.Engine;
 namespace Deepgate.Game.Content;
 
 /// <summary>
-/// Building blocks of the battle screen and its cells. Sizes and positions are reference pixels of the
+/// Building blocks of the battle screen and its cells, on top of <see cref="MenuUi"/>. Sizes and positions are reference pixels of the
 /// 1170 × 2532 screen; each element is anchored and pivoted at one point of its parent unless stretched.
 /// </summary>
 public static class HudUi
 {
-    public static readonly Vector2 Center = new(0.5f, 0.5f);
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 Left = new(0f, 0.5f);
-    public static readonly Vector2 Right = new(1f, 0.5f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
-
-    public static RectTransform Rect(SceneObject o) => (RectTransform)o.Transform;
-
-    public static SceneObject Node(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, Vector2? pivot = null)
-    {
-        var o = SceneObject.CreateUI(name, parent);
-        var rt = Rect(o);
-        rt.SetAnchors(anchor);
-        rt.Pivot = pivot ?? anchor;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = pos;
-        return o;
-    }
-
-    public static SceneObject Fill(string name, Transform parent, float left = 0, float bottom = 0, float right = 0, float top = 0)
-    {
-        var o = SceneObject.CreateUI(name, parent);
-        Rect(o).Stretch(left, bottom, right, top);
-        return o;
-    }
-
     /// <summary>An image that takes no pointer hits; nine-sliced when its sprite has a border.</summary>
     public static Image Img(SceneObject o, string? sprite, float sliceScale = HudSprites.Px, Color? color = null)
     {
@@ -55,7 +26,7 @@ public static class HudUi
     /// <summary>A square pixel icon of <paramref name="size"/> canvas pixels.</summary>
     public static Image Icon(string name, Transform parent, string sprite, Vector2 anchor, Vector2 pos, float size)
     {
-        var img = Img(Node(name, parent, anchor, pos, new Vector2(size, size)), sprite);
+        var img = Img(MenuUi.Node(name, parent, anchor, pos, new Vector2(size, size)), sprite);
         img.PreserveAspect = true;
         return img;
     }
@@ -64,7 +35,7 @@ public static class HudUi
     public static Label Text(string name, Transform parent, string text, float size, Color color, Vector2 anchor, Vector2 pos, Vector2 box,
         TextAlign align = TextAlign.MiddleCenter, Vector2? pivot = null)
     {
-        var l = Node(name, parent, anchor, pos, box, pivot).AddComponent<Label>();
+        var l = MenuUi.Node(name, parent, anchor, pos, box, pivot).AddComponent<Label>();
         l.Text = text;
         l.FontSize = size;
         l.Color = color;
@@ -79,13 +50,13 @@ public static class HudUi
     /// <summary>A read-only bar: a track with a fill that runs from the left edge to the value.</summary>
     public static Slider Bar(string name, Transform parent, Vector2 anchor, Vector2 pos, Vector2 size, string fillSprite)
     {
-        var o = Node(name, parent, anchor, pos, size);
+        var o = MenuUi.Node(name, parent, anchor, pos, size);
         Img(o, HudSprites.Track, 4f);
-        var area = Fill("Fill Area", o.Transform, 8, 8, 8, 8);
-        var fill = Fill("Fill", area.Transform);
+        var area = MenuUi.Fill("Fill Area", o.Transform, 8, 8, 8, 8);
+        var fill = MenuUi.Fill("Fill", area.Transform);
         Img(fill, fillSprite, 4f);
         var slider = o.AddComponent<Slider>();
-        slider.FillRect = Rect(fill);
+        slider.FillRect = MenuUi.Rect(fill);
         slider.Interactable = false;
         slider.Value = 0f;
         return slider;
