@@ -14,7 +14,7 @@ public sealed class CharacterRig : Behaviour
     public const int StateCount = 10;
 
     /// <summary>The layers, each on an object inside this rig's tree (see <see cref="RigBuilder"/>).</summary>
-    public List<RigPart> Parts = new();
+    public List<RigLimb> Parts = new();
 
     /// <summary>The clip of each state slot; an empty slot shows the rest pose and finishes at once.</summary>
     public RigClip?[] States = new RigClip?[StateCount];
@@ -125,7 +125,7 @@ public sealed class CharacterRig : Behaviour
         return -1;
     }
 
-    public RigPart? FindPart(string name)
+    public RigLimb? FindPart(string name)
     {
         int i = IndexOfPart(name);
         return i < 0 ? null : Parts[i];
@@ -135,10 +135,10 @@ public sealed class CharacterRig : Behaviour
     /// Makes a renderer's object a part, taking its current local transform, colour and visibility
     /// as the rest pose. The object should sit inside this rig's tree so clones get their own copy.
     /// </summary>
-    public RigPart AddPart(SpriteRenderer renderer, string? name = null, int sortingOffset = 0)
+    public RigLimb AddPart(SpriteRenderer renderer, string? name = null, int sortingOffset = 0)
     {
         var obj = renderer.Owner;
-        var part = obj.GetComponent<RigPart>() ?? obj.AddComponent<RigPart>();
+        var part = obj.GetComponent<RigLimb>() ?? obj.AddComponent<RigLimb>();
         part.Name = name ?? obj.Name;
         part.Renderer = renderer;
         part.SortingOffset = sortingOffset;
@@ -236,7 +236,7 @@ public sealed class CharacterRig : Behaviour
         }
     }
 
-    private void WritePart(RigPart part, in RigPose pose, Transform own)
+    private void WritePart(RigLimb part, in RigPose pose, Transform own)
     {
         var tr = part.Transform;
         // A part on the rig's own object only takes colour and order: its transform is the game's (facing).

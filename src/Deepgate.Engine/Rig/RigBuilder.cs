@@ -14,7 +14,7 @@ public static class RigBuilder
 {
     /// <summary>
     /// Adds (or reuses) the rig on <paramref name="owner"/> and creates one child object per entry with a
-    /// <see cref="SpriteRenderer"/> and a <see cref="RigPart"/>, in entry order. Returns the rig.
+    /// <see cref="SpriteRenderer"/> and a <see cref="RigLimb"/>, in entry order. Returns the rig.
     /// </summary>
     public static CharacterRig Build(SceneObject owner, IReadOnlyList<RigEntry> entries)
     {
@@ -37,7 +37,7 @@ public static class RigBuilder
             child.Transform.LocalPosition = new Vector3(e.Position.X, e.Position.Y, 0f);
             var renderer = child.AddComponent<SpriteRenderer>();
             renderer.Sprite = e.Sprite;
-            var part = child.AddComponent<RigPart>();
+            var part = child.AddComponent<RigLimb>();
             part.Name = name;
             part.Renderer = renderer;
             part.BasePosition = e.Position;

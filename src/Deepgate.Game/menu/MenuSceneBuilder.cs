@@ -42,7 +42,7 @@ public static class MenuSceneBuilder
     private static SceneObject BuildBackground(SceneObject canvas)
     {
         var bg = MenuUi.Node("bg", canvas.Transform, MenuUi.Center, Vector2.Zero,
-            new Vector2(MenuBackdropArt.W * 10, MenuBackdropArt.H * 10));
+            new Vector2(MenuBackdrop.W * 10, MenuBackdrop.H * 10));
         MenuUi.Img(bg, MenuSprites.Background);
         float h = UIManager.HeightRatio;
         bg.Transform.LocalScale = new Vector3(h, h, 1f);

@@ -13,7 +13,7 @@ public sealed class BestiarySheetTests
     {
         var sprites = Enumerable.Range(1, CrateArt.Count).Select(CrateArt.Get)
             .Concat(SkillPieceArt.Ids.SelectMany(id => SkillPieceArt.Get(id).Frames))
-            .Concat(PickupArt.Names().SelectMany(PickupArt.Get));
+            .Concat(PickupLooks.Names().SelectMany(PickupLooks.Get));
         foreach (var s in sprites)
         {
             var (solid, touchesEdge) = Measure(s);
@@ -45,7 +45,7 @@ public sealed class BestiarySheetTests
             foreach (string id in SkillPieceArt.Ids)
                 foreach (var f in SkillPieceArt.Get(id).Frames) sheet.Add(f);
             sheet.NewRow();
-            foreach (string name in PickupArt.Names()) sheet.Add(PickupArt.Get(name)[0]);
+            foreach (string name in PickupLooks.Names()) sheet.Add(PickupLooks.Get(name)[0]);
             var (w, h, px) = sheet.Render();
             PngWriter.Write(SheetPath, w, h, px);
             WritePlanSheets(SheetPath);
@@ -61,7 +61,7 @@ public sealed class BestiarySheetTests
         foreach (string id in SkillPieceArt.Ids)
             foreach (var f in SkillPieceArt.Get(id).Frames) sheet.Add(f);
         sheet.NewRow();
-        foreach (string name in PickupArt.Names()) sheet.Add(PickupArt.Get(name)[0]);
+        foreach (string name in PickupLooks.Names()) sheet.Add(PickupLooks.Get(name)[0]);
         var (w, h, px) = sheet.Render();
         PngWriter.Write(Path.ChangeExtension(path, null) + "-items.png", w, h, px);
     }

@@ -57,7 +57,7 @@ public sealed class MonsterTemplateTests
             var shape = t.GetComponent<Collider2D>();
             Assert.True(shape is { IsTrigger: true }, id);
         }
-        foreach (string name in PickupArt.Names())
+        foreach (string name in PickupLooks.Names())
         {
             var t = Resources.Load(MonsterContent.GoodsFolder + name);
             Assert.NotNull(t);

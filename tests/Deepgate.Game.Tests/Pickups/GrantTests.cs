@@ -84,7 +84,7 @@ public sealed class GrantTests
     public void Every_placed_pickup_template_carries_the_pickup_behaviour()
     {
         using var g = new GameHarness().Boot();
-        foreach (var name in Deepgate.Game.Content.PickupArt.Names())
+        foreach (var name in Deepgate.Game.Content.PickupLooks.Names())
             Assert.NotNull(Resources.Load("Prefabs/Goods/" + name)?.GetComponent<GoodsController>());
     }
 }

@@ -27,7 +27,7 @@ public static class EffectArt
 
     private static Sprite BuildStars()
     {
-        var c = new PartCanvas("fx_stars", -6, -1, 7, 3);
+        var c = new LimbCanvas("fx_stars", -6, -1, 7, 3);
         foreach (int x in new[] { -4, 0, 4 })
         {
             c.Set(x, 1, Palette.FlameCore);
@@ -43,7 +43,7 @@ public static class EffectArt
     // A crescent opening backwards, brightest on its outer edge.
     private static Sprite BuildSlash()
     {
-        var c = new PartCanvas("fx_slash", -3, -9, 6, 10);
+        var c = new LimbCanvas("fx_slash", -3, -9, 6, 10);
         for (int y = -9; y < 10; y++)
             for (int x = -3; x < 6; x++)
             {
@@ -59,7 +59,7 @@ public static class EffectArt
     // A broken ring lying flat round the hero: the sweep of a spin.
     private static Sprite BuildWhirl()
     {
-        var c = new PartCanvas("fx_whirl", -13, -6, 13, 7);
+        var c = new LimbCanvas("fx_whirl", -13, -6, 13, 7);
         for (int i = 0; i < 160; i++)
         {
             float a = i / 160f * MathF.Tau;
@@ -74,7 +74,7 @@ public static class EffectArt
 
     private static Sprite BuildOrb()
     {
-        var c = new PartCanvas("fx_orb", -4, -4, 4, 4);
+        var c = new LimbCanvas("fx_orb", -4, -4, 4, 4);
         c.Ellipse(0f, 0f, 3.6f, 3.6f, Faint);
         c.Ellipse(0f, 0f, 2.5f, 2.5f, Mid);
         c.Ellipse(0f, 0f, 1.4f, 1.4f, Core);
@@ -85,7 +85,7 @@ public static class EffectArt
     // Pointing forward: shaft, a bright head, fletching at the back.
     private static Sprite BuildArrow()
     {
-        var c = new PartCanvas("fx_arrow", -6, -2, 4, 2);
+        var c = new LimbCanvas("fx_arrow", -6, -2, 4, 2);
         c.Rect(-4, 0, 2, 1, Mid);
         c.Set(2, 0, Core);
         c.Set(3, 0, Core);
@@ -102,7 +102,7 @@ public static class EffectArt
     // Two rings and a scatter of runes, seen from the side so it lies on the floor.
     private static Sprite BuildCircle()
     {
-        var c = new PartCanvas("fx_circle", -12, -5, 12, 5);
+        var c = new LimbCanvas("fx_circle", -12, -5, 12, 5);
         for (int i = 0; i < 200; i++)
         {
             float a = i / 200f * MathF.Tau;

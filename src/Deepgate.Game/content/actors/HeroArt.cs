@@ -2,7 +2,7 @@ namespace Deepgate.Game.Content;
 
 /// <summary>
 /// The body layers of a hero, drawn facing right (+x) in 16-pixel-per-unit art; the template mirrors the whole
-/// figure so that, unscaled, it faces left. Every layer is drawn about its joint (see <see cref="PartCanvas"/>).
+/// figure so that, unscaled, it faces left. Every layer is drawn about its joint (see <see cref="LimbCanvas"/>).
 /// </summary>
 public static class HeroArt
 {
@@ -11,7 +11,7 @@ public static class HeroArt
 
     public static Sprite Shadow()
     {
-        var c = new PartCanvas("hero_shadow", -6, -2, 6, 2);
+        var c = new LimbCanvas("hero_shadow", -6, -2, 6, 2);
         c.Ellipse(0f, 0f, 5.5f, 1.6f, ActorPalette.Shadow);
         return c.ToSprite();
     }
@@ -19,7 +19,7 @@ public static class HeroArt
     /// <summary>A leg from the hip (0, 0) down four pixels, the foot pointing forward.</summary>
     public static Sprite Leg(HeroLook look, bool front)
     {
-        var c = new PartCanvas(look.Name + (front ? "_legFront" : "_legBack"), -1, -4, 3, 0);
+        var c = new LimbCanvas(look.Name + (front ? "_legFront" : "_legBack"), -1, -4, 3, 0);
         var pants = front ? look.Pants : Dark(look.Pants);
         var boots = front ? look.Boots : Dark(look.Boots);
         c.Rect(-1, -3, 2, 0, pants);
@@ -33,7 +33,7 @@ public static class HeroArt
     /// <summary>The torso standing up from the hip (0, 0): six pixels wide, six tall, skirts hang below.</summary>
     public static Sprite Torso(HeroLook look)
     {
-        var c = new PartCanvas(look.Name + "_body", -5, -3, 5, 7);
+        var c = new LimbCanvas(look.Name + "_body", -5, -3, 5, 7);
         var m = look.Main;
         c.Rect(-3, 0, 3, 6, m);
         switch (look.Outfit)
@@ -117,7 +117,7 @@ public static class HeroArt
     /// <summary>An arm hanging from the shoulder (0, 0): sleeve, cuff, hand.</summary>
     public static Sprite Arm(HeroLook look, bool front)
     {
-        var c = new PartCanvas(look.Name + (front ? "_armFront" : "_armBack"), -2, -5, 2, 0);
+        var c = new LimbCanvas(look.Name + (front ? "_armFront" : "_armBack"), -2, -5, 2, 0);
         var sleeve = front ? look.Main : Dark(look.Main);
         var hand = front ? look.Skin : Dark(look.Skin);
         c.Rect(-1, -4, 1, 0, sleeve);
@@ -136,7 +136,7 @@ public static class HeroArt
     /// <summary>The face, standing on the neck (0, 0): ten pixels wide, nine tall, looking right.</summary>
     public static Sprite Head(HeroLook look)
     {
-        var c = new PartCanvas(look.Name + "_head", -5, 0, 5, 9);
+        var c = new LimbCanvas(look.Name + "_head", -5, 0, 5, 9);
         var s = look.Skin;
         c.RoundRect(-5, 0, 5, 9, 2, s);
         c.Shade((x, y) => x == -5 || y == 0 || (x == -4 && (y == 1 || y == 7)), Dark(s));
@@ -174,7 +174,7 @@ public static class HeroArt
     /// <summary>Hair and headgear on one layer over the head, about the same neck point.</summary>
     public static Sprite Hair(HeroLook look)
     {
-        var c = new PartCanvas(look.Name + "_hair", -10, -4, 9, 17);
+        var c = new LimbCanvas(look.Name + "_hair", -10, -4, 9, 17);
         var h = look.HairColor;
         switch (look.Hair)
         {
@@ -247,7 +247,7 @@ public static class HeroArt
     }
 
     // The hair's crown over the top and back of the head, leaving the face free.
-    private static void Cap(PartCanvas c, Color h)
+    private static void Cap(LimbCanvas c, Color h)
     {
         c.RoundRect(-6, 5, 6, 10, 2, h);
         c.Rect(-6, 2, -3, 6, h);
@@ -256,7 +256,7 @@ public static class HeroArt
         c.Set(0, 9, ActorPalette.Light(h));
     }
 
-    private static void DrawGear(PartCanvas c, HeroLook look)
+    private static void DrawGear(LimbCanvas c, HeroLook look)
     {
         var g = look.GearColor;
         var t = look.GearTrim;
@@ -353,7 +353,7 @@ public static class HeroArt
     public static Sprite? Cape(HeroLook look)
     {
         if (look.Cape is not Color cape) return null;
-        var c = new PartCanvas(look.Name + "_cape", -9, -10, 3, 1);
+        var c = new LimbCanvas(look.Name + "_cape", -9, -10, 3, 1);
         if (look.CapeIsWings)
         {
             c.Ellipse(-4.5f, -2.5f, 4.5f, 2f, cape);

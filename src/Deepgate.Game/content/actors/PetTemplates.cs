@@ -83,14 +83,14 @@ public static class PetTemplates
 
     private static Sprite Shadow(string name)
     {
-        var c = new PartCanvas(name + "_shadow", -7, -2, 7, 2);
+        var c = new LimbCanvas(name + "_shadow", -7, -2, 7, 2);
         c.Ellipse(0f, 0f, 6f, 1.6f, ActorPalette.Shadow);
         return c.ToSprite();
     }
 
     private static Sprite Body(string name, Kind kind)
     {
-        var c = new PartCanvas(name + "_body", -8, -9, 10, 10);
+        var c = new LimbCanvas(name + "_body", -8, -9, 10, 10);
         switch (kind)
         {
             case Kind.Dragon:
@@ -161,7 +161,7 @@ public static class PetTemplates
 
     private static (Sprite, Vector2) Tail(string name, Kind kind)
     {
-        var c = new PartCanvas(name + "_tail", -6, -3, 2, 4);
+        var c = new LimbCanvas(name + "_tail", -6, -3, 2, 4);
         Vector2 at;
         switch (kind)
         {
@@ -192,7 +192,7 @@ public static class PetTemplates
     // The part that moves on top: wings, long ears, a flame crest, a flipper.
     private static (Sprite, Vector2) Ear(string name, Kind kind)
     {
-        var c = new PartCanvas(name + "_ear", -7, -5, 5, 9);
+        var c = new LimbCanvas(name + "_ear", -7, -5, 5, 9);
         Vector2 at;
         switch (kind)
         {

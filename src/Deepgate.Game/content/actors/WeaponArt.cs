@@ -24,7 +24,7 @@ public static class WeaponArt
 
     private static Sprite Blade(HeroLook look, int length)
     {
-        var c = new PartCanvas(look.Name + "_weapon", -3, -length - 2, length + 2, 3);
+        var c = new LimbCanvas(look.Name + "_weapon", -3, -length - 2, length + 2, 3);
         // Grip and pommel back over the wrist, the guard across the blade's root.
         c.Set(-1, 1, look.WeaponGrip);
         c.Set(-2, 2, ActorPalette.Dark(look.WeaponGrip));
@@ -43,7 +43,7 @@ public static class WeaponArt
 
     private static Sprite Bow(HeroLook look)
     {
-        var c = new PartCanvas(look.Name + "_weapon", -2, -5, 4, 7);
+        var c = new LimbCanvas(look.Name + "_weapon", -2, -5, 4, 7);
         var limb = look.WeaponMain;
         for (int y = -4; y <= 6; y++)
         {
@@ -62,7 +62,7 @@ public static class WeaponArt
 
     private static Sprite Crossbow(HeroLook look)
     {
-        var c = new PartCanvas(look.Name + "_weapon", -3, -4, 9, 5);
+        var c = new LimbCanvas(look.Name + "_weapon", -3, -4, 9, 5);
         c.Rect(-2, 0, 7, 2, look.WeaponGrip);
         c.Rect(-2, -2, 0, 0, ActorPalette.Dark(look.WeaponGrip));
         for (int y = -3; y <= 4; y++) c.Set(6 - Math.Abs(y - 1) / 3, y, look.WeaponMain);
@@ -75,7 +75,7 @@ public static class WeaponArt
 
     private static Sprite Staff(HeroLook look, bool crook)
     {
-        var c = new PartCanvas(look.Name + "_weapon", -4, -4, 5, 14);
+        var c = new LimbCanvas(look.Name + "_weapon", -4, -4, 5, 14);
         c.Rect(0, -3, 1, 10, look.WeaponGrip);
         c.Set(0, -3, ActorPalette.Dark(look.WeaponGrip));
         if (crook)
@@ -103,7 +103,7 @@ public static class WeaponArt
 
     private static Sprite Book(HeroLook look)
     {
-        var c = new PartCanvas(look.Name + "_weapon", -1, -3, 6, 3);
+        var c = new LimbCanvas(look.Name + "_weapon", -1, -3, 6, 3);
         c.Rect(0, -2, 5, 3, look.WeaponMain);
         c.Rect(4, -2, 5, 3, Palette.Text);
         c.Rect(0, -2, 1, 3, ActorPalette.Dark(look.WeaponMain));
@@ -117,7 +117,7 @@ public static class WeaponArt
 
     private static Sprite Bubble(HeroLook look)
     {
-        var c = new PartCanvas(look.Name + "_weapon", -1, -3, 10, 6);
+        var c = new LimbCanvas(look.Name + "_weapon", -1, -3, 10, 6);
         c.Rect(0, -1, 5, 2, look.WeaponMain);
         c.Rect(0, -3, 2, -1, ActorPalette.Dark(look.WeaponMain));
         c.Rect(5, -2, 7, 3, look.WeaponGrip);
@@ -131,7 +131,7 @@ public static class WeaponArt
 
     private static Sprite Shield(HeroLook look)
     {
-        var c = new PartCanvas(look.Name + "_weapon", -1, -4, 6, 5);
+        var c = new LimbCanvas(look.Name + "_weapon", -1, -4, 6, 5);
         for (int y = -3; y <= 4; y++)
         {
             int half = y >= 1 ? 3 : y + 4 >= 2 ? (y + 5) / 2 : 1;

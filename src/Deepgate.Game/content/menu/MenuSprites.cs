@@ -43,7 +43,7 @@ public static class MenuSprites
 
     public static void Register()
     {
-        Resources.RegisterAsset(Background, () => new Sprite(MenuBackdropArt.Build(), pixelsPerUnit: 1f, name: "menu_bg_wide"));
+        Resources.RegisterAsset(Background, () => new Sprite(MenuBackdrop.Build(), pixelsPerUnit: 1f, name: "menu_bg_wide"));
         Resources.RegisterAsset(Vignette, MenuFrames.Vignette);
         Resources.RegisterAsset(PanelFrame, MenuFrames.Panel);
         Resources.RegisterAsset(CellFrame, MenuFrames.Cell);

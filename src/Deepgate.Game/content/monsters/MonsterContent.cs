@@ -19,7 +19,7 @@ public static class MonsterContent
         }
         foreach (string id in SkillPieceArt.Ids)
             Resources.Register(EffectFolder + id, () => MonsterTemplates.Piece(id));
-        foreach (string name in PickupArt.Names())
+        foreach (string name in PickupLooks.Names())
             Resources.Register(GoodsFolder + name, () => MonsterTemplates.Pickup(name));
     }
 }

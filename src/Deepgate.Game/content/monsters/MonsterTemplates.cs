@@ -80,7 +80,7 @@ public static class MonsterTemplates
     /// <summary>A pickup: sprite, trigger and the behaviour that attracts and grants it.</summary>
     public static SceneObject Pickup(string name)
     {
-        var frames = PickupArt.Get(name);
+        var frames = PickupLooks.Get(name);
         var go = SceneObject.CreateTemplate(name);
         // Mostly at rest, with a short glint once a second.
         AddSprite(go, new[] { frames[0], frames[0], frames[0], frames[1] }, PickupOrder, 0.25f);

@@ -5,7 +5,7 @@ namespace Deepgate.Game.Content;
 /// layer turns about), x to the right, y up. Pixel (x, y) covers [x, x+1] × [y, y+1]. A one-pixel margin is
 /// kept all round so the dark outline fits.
 /// </summary>
-public sealed class PartCanvas
+public sealed class LimbCanvas
 {
     public const float PixelsPerUnit = 16f;
 
@@ -13,7 +13,7 @@ public sealed class PartCanvas
     public readonly int XMin, YMin, XMax, YMax;
 
     /// <summary>A layer covering x in [xMin, xMax) and y in [yMin, yMax) of its own pixels.</summary>
-    public PartCanvas(string name, int xMin, int yMin, int xMax, int yMax)
+    public LimbCanvas(string name, int xMin, int yMin, int xMax, int yMax)
     {
         XMin = xMin;
         YMin = yMin;

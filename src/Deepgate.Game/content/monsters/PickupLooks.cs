@@ -4,7 +4,7 @@ namespace Deepgate.Game.Content;
 /// The pickups under "Prefabs/Goods/": an experience gem, repair heart, coins, a scroll, the eight
 /// stat tokens and one icon per weapon. Each has a resting frame and a glint frame.
 /// </summary>
-public static class PickupArt
+public static class PickupLooks
 {
     public const int Grid = 20;
     public const float PixelsPerUnit = 24f;

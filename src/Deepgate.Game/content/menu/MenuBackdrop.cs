@@ -7,7 +7,7 @@ namespace Deepgate.Game.Content;
 /// position. Each tab looks at its own landmark: the hero camp, the crystal vein, the great gate (map, in
 /// the middle), the scroll shrine and the moonlit shaft.
 /// </summary>
-public static class MenuBackdropArt
+public static class MenuBackdrop
 {
     public const int W = 360, H = 253;
     public const int GroundY = 205;

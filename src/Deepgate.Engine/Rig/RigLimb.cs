@@ -8,7 +8,7 @@ namespace Deepgate.Engine;
 /// inside the copied tree, both in the rig's part list and in <see cref="Renderer"/>.
 /// The rig writes this object's local transform every frame as base × pose.
 /// </summary>
-public sealed class RigPart : Component
+public sealed class RigLimb : Component
 {
     /// <summary>The name clips address the part by (compared ignoring case).</summary>
     public string Name = "";
