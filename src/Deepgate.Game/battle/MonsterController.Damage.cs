@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Deepgate.Game.Battle;
 
@@ -49,7 +48,7 @@ public sealed partial class MonsterController
         if (follow.hp != null)
         {
             monsterUIText = follow.hp;
-            monsterUIText.Text = HpText(hp);
+            monsterUIText.Text = NumberText.Of(hp);
         }
         var icon = follow.weaknesses?.GetComponent<Image>();
         if (icon != null) icon.Sprite = Resources.Load<Sprite>(MonsterWeakness.IconPath(weaknesses));
@@ -64,18 +63,7 @@ public sealed partial class MonsterController
     private void ShowHp()
     {
         if (monsterUISlider != null) monsterUISlider.Value = HpFraction;
-        if (monsterUIText != null) monsterUIText.Text = HpText(hp);
-    }
-
-    // Texts of life values, made once each and shared by all bars; the life bar changes on every hit.
-    private const int HpTextChunk = 1024, HpTextChunks = 128;
-    private static readonly string?[]?[] HpTexts = new string?[HpTextChunks][];
-
-    private static string HpText(int value)
-    {
-        if ((uint)value >= HpTextChunk * HpTextChunks) return value.ToString(CultureInfo.InvariantCulture);
-        var chunk = HpTexts[value / HpTextChunk] ??= new string?[HpTextChunk];
-        return chunk[value % HpTextChunk] ??= value.ToString(CultureInfo.InvariantCulture);
+        if (monsterUIText != null) monsterUIText.Text = NumberText.Of(hp);
     }
 
     // ---- contacts ----

@@ -219,19 +219,9 @@ public sealed partial class TilemapManager
     /// <summary>One wave monster from the pool at the point, with level and stats of wave t.</summary>
     public void CreateMonster(Vector3 point, string name, MapData data, int type, int e)
     {
-        var go = PoolsManager.Instantiate?.GetMonsterObject(name);
-        if (go == null)
-        {
-            Log.Error("### no monster " + name);
-            return;
-        }
-        go.Transform.LocalPosition = point;
-        var mc = go.GetComponent<MonsterController>();
-        if (mc == null)
-        {
-            Log.Error("### monster " + name + " has no MonsterController");
-            return;
-        }
+        var mc = PlaceMonster(name, point, "monster", out _);
+        if (mc == null) return;
+        var go = mc.Owner;
         var s = MonsterStats(data, MonsterLevel(type), e);
         mc.type = s.Type;
         mc.atk = s.Atk;
@@ -254,20 +244,11 @@ public sealed partial class TilemapManager
                 var hero = player;
                 if (hero == null || hero.IsDestroyQueued) return;
                 var h = hero.Transform.Position;
-                var go = PoolsManager.Instantiate?.GetMonsterObject(name);
-                if (go == null)
-                {
-                    Log.Error("### no flyer " + name);
-                    return;
-                }
                 var o = FlyOffset(r, i, j);
-                go.Transform.LocalPosition = new Vector3(h.X + o.X, h.Y + o.Y, h.Z);
-                var mc = go.GetComponent<MonsterController>();
-                if (mc == null)
-                {
-                    Log.Error("### flyer " + name + " has no MonsterController");
-                    continue;
-                }
+                var mc = PlaceMonster(name, new Vector3(h.X + o.X, h.Y + o.Y, h.Z), "flyer", out bool noObject);
+                if (noObject) return;
+                if (mc == null) continue;
+                var go = mc.Owner;
                 mc.type = 4;
                 mc.atk = stats.Atk;
                 mc.defense = stats.Defense;
@@ -282,19 +263,9 @@ public sealed partial class TilemapManager
     public void CreateMonsterBoss(Vector3 point, string name, MapData data)
     {
         AudioManager.Instantiate?.PlaySeSound(BossSound, LoadManager.Instantiate?.mainData.sfxValue ?? 1f);
-        var go = PoolsManager.Instantiate?.GetMonsterObject(name);
-        if (go == null)
-        {
-            Log.Error("### no boss " + name);
-            return;
-        }
-        go.Transform.LocalPosition = point;
-        var mc = go.GetComponent<MonsterController>();
-        if (mc == null)
-        {
-            Log.Error("### boss " + name + " has no MonsterController");
-            return;
-        }
+        var mc = PlaceMonster(name, point, "boss", out _);
+        if (mc == null) return;
+        var go = mc.Owner;
         mc.type = 3;
         mc.weaknesses = data.type;
         mc.atk = data.bossAtk;
@@ -303,6 +274,25 @@ public sealed partial class TilemapManager
         mc.monsterName = data.bossName ?? "";
         go.SetActive(true);
         mc.ControllerStart();
+    }
+
+    /// <summary>
+    /// Takes a monster object of this name from the pool and places it (still inactive); null, logged, when
+    /// the pool has none (<paramref name="noObject"/>) or the object has no behaviour.
+    /// </summary>
+    private static MonsterController? PlaceMonster(string name, Vector3 localPosition, string what, out bool noObject)
+    {
+        var go = PoolsManager.Instantiate?.GetMonsterObject(name);
+        noObject = go == null;
+        if (go == null)
+        {
+            Log.Error("### no " + what + " " + name);
+            return null;
+        }
+        go.Transform.LocalPosition = localPosition;
+        var mc = go.GetComponent<MonsterController>();
+        if (mc == null) Log.Error("### " + what + " " + name + " has no MonsterController");
+        return mc;
     }
 
     /// <summary>Every pooled monster but the boss dies (free and dying ones are left alone by Die itself).</summary>
