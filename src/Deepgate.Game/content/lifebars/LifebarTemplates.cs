@@ -87,14 +87,8 @@ public static class LifebarTemplates
         return o;
     }
 
-    private static SceneObject Element(string name, Transform parent, Vector2 pos, Vector2 size)
-    {
-        var o = SceneObject.CreateUI(name, parent);
-        var rt = (RectTransform)o.Transform;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = pos;
-        return o;
-    }
+    private static SceneObject Element(string name, Transform parent, Vector2 pos, Vector2 size) =>
+        MenuUi.Node(name, parent, MenuUi.Center, pos, size);
 
     private static Image Img(SceneObject o, Sprite sprite)
     {
