@@ -3,15 +3,17 @@ using System.Globalization;
 using Deepgate.Bench;
 
 // Headless load figures for the game; prints, never asserts.
-//   dotnet run -c Release --project bench/Deepgate.Bench [-- --frames 1200 --battles 20 --only full|startup|battles]
+//   dotnet run -c Release --project bench/Deepgate.Bench [-- --frames 1200 --battles 20 --only full|startup|battles --trace-alloc]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 int frames = 1200, battles = 20;
 string only = "";
-for (int i = 0; i + 1 < args.Length; i++)
+for (int i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--frames") frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+    if (args[i] == "--trace-alloc") Scenarios.TraceAlloc = true;
+    else if (i + 1 >= args.Length) break;
+    else if (args[i] == "--frames") frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
     else if (args[i] == "--battles") battles = int.Parse(args[++i], CultureInfo.InvariantCulture);
     else if (args[i] == "--only") only = args[++i];
 }

@@ -51,6 +51,9 @@ public static class Scenarios
         return d;
     }
 
+    /// <summary>Prints sampled allocations by type and the frames that allocate much (--trace-alloc).</summary>
+    public static bool TraceAlloc;
+
     public static void FullLoad(string dir, int frames)
     {
         Console.WriteLine();
@@ -89,8 +92,10 @@ public static class Scenarios
         var objectsOverTime = new List<int>();
         clock.Reset();
         var sw = new Stopwatch();
+        using var trace = TraceAlloc ? new AllocProbe() : null;
         for (int i = 0; i < frames; i++)
         {
+            AllocProbe.Frame = i;
             long a0 = GC.GetAllocatedBytesForCurrentThread();
             clock.BeginFrame();
             sw.Restart();
@@ -98,6 +103,7 @@ public static class Scenarios
             sw.Stop();
             alloc[i] = GC.GetAllocatedBytesForCurrentThread() - a0;
             ms[i] = sw.Elapsed.TotalMilliseconds;
+            if (trace != null && alloc[i] > AllocProbe.BigFrame) Console.WriteLine($"  trace: frame #{i} allocated {alloc[i]} B");
             if (i % 60 == 0) objectsOverTime.Add(BenchGame.SceneObjectCount(g.Host.World));
             if ((i & 15) == 0)
             {

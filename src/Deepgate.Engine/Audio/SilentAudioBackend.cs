@@ -2,7 +2,7 @@ namespace Deepgate.Engine;
 
 /// <summary>
 /// The backend without a device (tests, headless runs, machines without a sound card): voices last as
-/// long as their clip in unscaled time, loops until stopped, and every start is written to
+/// long as their clip in unscaled time, loops until stopped, and the latest starts are written to
 /// <see cref="Played"/> so tests can check what would have been heard.
 /// </summary>
 public sealed class SilentAudioBackend : IAudioBackend
@@ -22,8 +22,12 @@ public sealed class SilentAudioBackend : IAudioBackend
     private readonly List<Voice> voices = new();
     private int nextId = 1;
 
-    /// <summary>Every voice ever started: clip name and starting volume, oldest first.</summary>
+    /// <summary>The voices started lately (at least the last <see cref="LogKeep"/>): clip name and starting
+    /// volume, oldest first. Bounded, because a game without a sound device plays on this backend for hours.</summary>
     public readonly List<(string Clip, float Volume)> Played = new();
+
+    /// <summary>How many of the latest starts <see cref="Played"/> always keeps.</summary>
+    public const int LogKeep = 512;
 
     /// <summary>The voices sounding now.</summary>
     public IReadOnlyList<Voice> Voices => voices;
@@ -32,6 +36,7 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
         if (clip == null) return 0;
         volume = Math.Clamp(volume, 0f, 1f);
+        if (Played.Count >= 2 * LogKeep) Played.RemoveRange(0, Played.Count - LogKeep);
         Played.Add((clip.Name, volume));
         if (clip.SampleCount == 0) return 0;
         var v = new Voice { Id = nextId++, Clip = clip, Volume = volume, Loop = loop };

@@ -355,8 +355,34 @@ public abstract class Collider2D : Behaviour
             }
         }
         ComputePose(out var off, out var ang, out var scale);
-        if (!Near(off, poseOffset) || MathF.Abs(ang - poseAngle) > 1e-5f || !Near(scale, poseScale))
-            ShapeChanged();
+        if (!Near(off, poseOffset) || MathF.Abs(ang - poseAngle) > 1e-5f) ShapeChanged();
+        else if (!Near(scale, poseScale) && !Rescale(scale)) ShapeChanged();
+    }
+
+    /// <summary>Follows a new scale by resizing the one circle in place (a growing or shrinking shot does
+    /// this every step); false when the shapes must be rebuilt instead.</summary>
+    private bool Rescale(Vector2 scale)
+    {
+        if (this is not CircleCollider2D circle || body == null || fixtures.Count != 1) return false;
+        if (fixtures[0].Shape is not CircleShape shape) return false;
+        float r = circle.Radius * MathF.Max(scale.X, scale.Y);
+        if (!(r > 1e-4f)) return false;
+        try
+        {
+            poseScale = scale;
+            shape.Radius = r;
+            shape.Position = ToBody(Offset).ToAether();
+            // Re-synchronise the shape's bounds in the broad phase; new pairs are found at the next step.
+            var at = body.Position;
+            body.SetTransformIgnoreContacts(ref at, body.Rotation);
+            attachedRb?.ApplyMass();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"### collider on {Owner.Name} could not be resized: {e.Message}");
+            return false;
+        }
     }
 
     private static bool Near(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) <= 1e-5f && MathF.Abs(a.Y - b.Y) <= 1e-5f;

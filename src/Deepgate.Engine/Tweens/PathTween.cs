@@ -18,18 +18,23 @@ public enum PathType
 /// </summary>
 internal sealed class TweenPath
 {
-    private readonly Vector3[] points;
-    private readonly PathType type;
-    private readonly int res;
-    private readonly float[] cum; // distance from the start at each sub-step
+    private Vector3[] points = Array.Empty<Vector3>();
+    private PathType type;
+    private int res;
+    private float[] cum = new float[1]; // distance from the start at each sub-step
 
-    public TweenPath(Vector3[] points, PathType type, int resolution)
+    public TweenPath(Vector3[] points, PathType type, int resolution) => Build(points, type, resolution);
+
+    /// <summary>Measures a new path through <paramref name="points"/> (kept, not copied), reusing the
+    /// measuring table when it is the same size.</summary>
+    public void Build(Vector3[] points, PathType type, int resolution)
     {
         this.points = points;
         this.type = type;
         res = type == PathType.Linear ? 1 : Math.Max(1, resolution);
         int segs = Math.Max(0, points.Length - 1);
-        cum = new float[segs * res + 1];
+        if (cum.Length != segs * res + 1) cum = new float[segs * res + 1];
+        cum[0] = 0f;
         var prev = points.Length > 0 ? points[0] : Vector3.Zero;
         for (int s = 0; s < segs; s++)
         {
@@ -82,17 +87,19 @@ internal sealed class TweenPath
     }
 }
 
-/// <summary>Moves a transform along waypoints, starting from where it is.</summary>
+/// <summary>Moves a transform along waypoints, starting from where it is. A reused tween keeps its point
+/// buffer and measuring table, so a recycled throw along a path of the same size allocates nothing.</summary>
 internal sealed class PathTween : Tween
 {
-    private readonly Transform tr;
-    private readonly bool local;
-    private readonly Vector3[] waypoints;
-    private readonly PathType type;
-    private readonly int resolution;
+    private Transform tr;
+    private bool local;
+    private Vector3[] waypoints;
+    private PathType type;
+    private int resolution;
+    private Vector3[]? pts;
     private TweenPath? path;
 
-    internal PathTween(Transform tr, bool local, Vector3[] waypoints, float duration, PathType type, int resolution)
+    private PathTween(Transform tr, bool local, Vector3[] waypoints, float duration, PathType type, int resolution)
         : base(tr, duration)
     {
         this.tr = tr;
@@ -102,13 +109,37 @@ internal sealed class PathTween : Tween
         this.resolution = resolution;
     }
 
+    /// <summary>A new tween, or an ended recyclable one set up again.</summary>
+    internal static PathTween Make(Transform tr, bool local, Vector3[] waypoints, float duration, PathType type, int resolution)
+    {
+        var t = World.Current.Service<TweenManager>().Rent<PathTween>();
+        if (t == null) return new PathTween(tr, local, waypoints, duration, type, resolution);
+        t.tr = tr;
+        t.local = local;
+        t.waypoints = waypoints;
+        t.type = type;
+        t.resolution = resolution;
+        t.Reinit(tr, duration);
+        return t;
+    }
+
+    internal override bool CanRecycle => true;
+
+    internal override void ReleaseRefs()
+    {
+        base.ReleaseRefs();
+        tr = null!;
+        waypoints = Array.Empty<Vector3>();
+    }
+
     internal override void Startup()
     {
         var start = local ? tr.LocalPosition : tr.Position;
-        var pts = new Vector3[waypoints.Length + 1];
+        if (pts == null || pts.Length != waypoints.Length + 1) pts = new Vector3[waypoints.Length + 1];
         pts[0] = start;
         for (int i = 0; i < waypoints.Length; i++) pts[i + 1] = relative ? start + waypoints[i] : waypoints[i];
-        path = new TweenPath(pts, type, resolution);
+        if (path == null) path = new TweenPath(pts, type, resolution);
+        else path.Build(pts, type, resolution);
     }
 
     internal override float Distance() => path!.Length;

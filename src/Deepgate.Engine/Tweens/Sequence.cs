@@ -23,9 +23,32 @@ public sealed class Sequence : Tween
     private bool moving;
     private int firedThrough = -1; // callbacks up to this index already ran in an enclosing pass
 
-    internal Sequence() : base(null, 0f)
+    private Sequence() : base(null, 0f)
     {
         ease = Ease.Linear;
+    }
+
+    /// <summary>A new empty sequence, or an ended recyclable one emptied and set up again.</summary>
+    internal static Sequence Make()
+    {
+        var s = World.Current.Service<TweenManager>().Rent<Sequence>();
+        if (s == null) return new Sequence();
+        s.Reinit(null, 0f);
+        s.ease = Ease.Linear;
+        s.length = s.lastAppendAt = 0;
+        s.curLoop = -1;
+        s.cursor = -1;
+        s.moving = false;
+        s.firedThrough = -1;
+        return s;
+    }
+
+    internal override bool CanRecycle => true;
+
+    internal override void ReleaseRefs()
+    {
+        base.ReleaseRefs();
+        items.Clear();
     }
 
     /// <summary>Adds a tween after everything added so far.</summary>

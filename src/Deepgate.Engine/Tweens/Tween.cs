@@ -66,6 +66,8 @@ public abstract class Tween
     internal bool started, complete, killed, paused;
     internal int completedLoops;
     internal int ops;                // bumped by kill / restart / complete so callbacks can pull the rug safely
+    internal bool recyclable;        // back to the manager's free list once killed; handles must not be kept
+    internal bool pooled;            // waiting on the free list
     private TweenWait? wait;
 
     private protected Tween(object? target, float duration)
@@ -74,6 +76,52 @@ public abstract class Tween
         SetTargetRaw(target);
         durationArg = this.duration = Sanitize(duration);
         manager.Add(this);
+    }
+
+    /// <summary>Makes a tween taken from the free list new again: default settings, not started, running
+    /// from this frame. References were dropped when it was recycled.</summary>
+    private protected void Reinit(object? target, float duration)
+    {
+        delay = 0f;
+        loops = 1;
+        loopType = LoopType.Restart;
+        ease = Ease.OutQuad;
+        customEase = null;
+        speedBased = relative = false;
+        updateType = UpdateType.Normal;
+        link = null;
+        killOnDisable = false;
+        id = null;
+        onStart = onUpdate = onStepComplete = onComplete = onKill = null;
+        parent = null;
+        position = clockOrigin = 0;
+        synced = false;
+        syncedType = UpdateType.Normal;
+        stepDelta = 0f;
+        jumping = finishing = false;
+        started = complete = killed = paused = false;
+        completedLoops = 0;
+        ops++;
+        recyclable = pooled = false;
+        wait = null;
+        SetTargetRaw(target);
+        durationArg = this.duration = Sanitize(duration);
+        manager.Add(this);
+    }
+
+    /// <summary>Kinds that can be reused after they end (see <see cref="TweenSettings.SetRecyclable{T}"/>).</summary>
+    internal virtual bool CanRecycle => false;
+
+    /// <summary>Drops every reference before the tween waits on the free list, so it keeps nothing alive.</summary>
+    internal virtual void ReleaseRefs()
+    {
+        SetTargetRaw(null);
+        link = null;
+        id = null;
+        customEase = null;
+        onStart = onUpdate = onStepComplete = onComplete = onKill = null;
+        parent = null;
+        wait = null;
     }
 
     /// <summary>Slack in time comparisons, so that ten fixed steps of 0.02 s do finish a 0.2 s tween.</summary>
@@ -114,7 +162,12 @@ public abstract class Tween
     public float TotalDuration => loops < 0 ? float.PositiveInfinity : delay + duration * Math.Max(1, loops);
 
     /// <summary>Something a routine can yield: it resumes once the tween completes or is killed.</summary>
-    public IYieldInstruction WaitForCompletion() => wait ??= new TweenWait(this);
+    public IYieldInstruction WaitForCompletion()
+    {
+        // Someone now watches this tween after it ends, so it must not be handed out again.
+        recyclable = false;
+        return wait ??= new TweenWait(this);
+    }
 
     // ---- control ----
 

@@ -13,36 +13,36 @@ public static class TweenExtensions
 
     /// <summary>Moves the world position to <paramref name="end"/>.</summary>
     public static Tween DoMove(this Transform t, Vector3 end, float duration) =>
-        new ValueTween<Vector3, Vector3Math>(t, () => t.Position, v => t.Position = v, end, duration);
+        TransformTween.Make(t, TransformTween.Channel.Position, end, duration);
 
     public static Tween DoMoveX(this Transform t, float end, float duration) =>
-        new ValueTween<float, FloatMath>(t, () => t.Position.X, x => { var p = t.Position; p.X = x; t.Position = p; }, end, duration);
+        TransformTween.Make(t, TransformTween.Channel.PositionX, end, duration);
 
     public static Tween DoMoveY(this Transform t, float end, float duration) =>
-        new ValueTween<float, FloatMath>(t, () => t.Position.Y, y => { var p = t.Position; p.Y = y; t.Position = p; }, end, duration);
+        TransformTween.Make(t, TransformTween.Channel.PositionY, end, duration);
 
     /// <summary>Moves the local position to <paramref name="end"/>.</summary>
     public static Tween DoLocalMove(this Transform t, Vector3 end, float duration) =>
-        new ValueTween<Vector3, Vector3Math>(t, () => t.LocalPosition, v => t.LocalPosition = v, end, duration);
+        TransformTween.Make(t, TransformTween.Channel.LocalPosition, end, duration);
 
     public static Tween DoLocalMoveX(this Transform t, float end, float duration) =>
-        new ValueTween<float, FloatMath>(t, () => t.LocalPosition.X, x => { var p = t.LocalPosition; p.X = x; t.LocalPosition = p; }, end, duration);
+        TransformTween.Make(t, TransformTween.Channel.LocalPositionX, end, duration);
 
     public static Tween DoLocalMoveY(this Transform t, float end, float duration) =>
-        new ValueTween<float, FloatMath>(t, () => t.LocalPosition.Y, y => { var p = t.LocalPosition; p.Y = y; t.LocalPosition = p; }, end, duration);
+        TransformTween.Make(t, TransformTween.Channel.LocalPositionY, end, duration);
 
     // ---- rotation and scale ----
 
     /// <summary>Turns the world rotation about z to <paramref name="zDegrees"/>, full turns kept (not the shortest way).</summary>
     public static Tween DoRotate(this Transform t, float zDegrees, float duration) =>
-        new ValueTween<float, FloatMath>(t, () => t.Rotation, r => t.Rotation = r, zDegrees, duration);
+        TransformTween.Make(t, TransformTween.Channel.Rotation, zDegrees, duration);
 
     /// <summary>Turns the local rotation about z to <paramref name="zDegrees"/>, full turns kept.</summary>
     public static Tween DoLocalRotate(this Transform t, float zDegrees, float duration) =>
-        new ValueTween<float, FloatMath>(t, () => t.LocalRotation, r => t.LocalRotation = r, zDegrees, duration);
+        TransformTween.Make(t, TransformTween.Channel.LocalRotation, zDegrees, duration);
 
     public static Tween DoScale(this Transform t, Vector3 end, float duration) =>
-        new ValueTween<Vector3, Vector3Math>(t, () => t.LocalScale, s => t.LocalScale = s, end, duration);
+        TransformTween.Make(t, TransformTween.Channel.LocalScale, end, duration);
 
     /// <summary>Scales all three axes to <paramref name="end"/>.</summary>
     public static Tween DoScale(this Transform t, float end, float duration) => t.DoScale(new Vector3(end, end, end), duration);
@@ -60,11 +60,11 @@ public static class TweenExtensions
     /// <summary>Moves the world position from where it is through the waypoints, ending at the last one.
     /// <paramref name="resolution"/> is the number of measuring steps per curved segment.</summary>
     public static Tween DoPath(this Transform t, Vector3[] waypoints, float duration, PathType type = PathType.CatmullRom, int resolution = 10) =>
-        new PathTween(t, false, waypoints, duration, type, resolution);
+        PathTween.Make(t, false, waypoints, duration, type, resolution);
 
     /// <summary>Like <see cref="DoPath"/> in local coordinates.</summary>
     public static Tween DoLocalPath(this Transform t, Vector3[] waypoints, float duration, PathType type = PathType.CatmullRom, int resolution = 10) =>
-        new PathTween(t, true, waypoints, duration, type, resolution);
+        PathTween.Make(t, true, waypoints, duration, type, resolution);
 
     /// <summary>Shakes the local position around where it is by up to <paramref name="strength"/> on x and y;
     /// <paramref name="vibrato"/> jolts per second, <paramref name="randomness"/> the spread (0–180°) of each
@@ -79,18 +79,18 @@ public static class TweenExtensions
     // ---- colour ----
 
     public static Tween DoColor(this SpriteRenderer r, Color end, float duration) =>
-        new ValueTween<Color, ColorMath>(r, () => r.Color, c => r.Color = c, end, duration);
+        ValueTween<Color, ColorMath>.Make(r, () => r.Color, c => r.Color = c, end, duration);
 
     /// <summary>Animates the alpha only, keeping the colour.</summary>
     public static Tween DoFade(this SpriteRenderer r, float alpha, float duration) =>
-        new ValueTween<float, FloatMath>(r, () => r.Color.A, a => r.Color.A = a, alpha, duration);
+        ValueTween<float, FloatMath>.Make(r, () => r.Color.A, a => r.Color.A = a, alpha, duration);
 
     public static Tween DoColor(this IColorTarget target, Color end, float duration) =>
-        new ValueTween<Color, ColorMath>(target, () => target.Color, c => target.Color = c, end, duration);
+        ValueTween<Color, ColorMath>.Make(target, () => target.Color, c => target.Color = c, end, duration);
 
     /// <summary>Animates the alpha only, keeping the colour.</summary>
     public static Tween DoFade(this IColorTarget target, float alpha, float duration) =>
-        new ValueTween<float, FloatMath>(target, () => target.Color.A, a => { var c = target.Color; c.A = a; target.Color = c; }, alpha, duration);
+        ValueTween<float, FloatMath>.Make(target, () => target.Color.A, a => { var c = target.Color; c.A = a; target.Color = c; }, alpha, duration);
 
     // ---- text ----
 

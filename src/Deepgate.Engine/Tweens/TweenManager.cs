@@ -13,6 +13,10 @@ public sealed class TweenManager
     private readonly GameClock clock;
     internal bool dirty;
 
+    // Ended recyclable tweens by kind, waiting to be handed out again.
+    private readonly Dictionary<Type, Stack<Tween>> free = new();
+    private const int FreeCap = 4096;
+
     public TweenManager()
     {
         var w = World.Current;
@@ -34,6 +38,39 @@ public sealed class TweenManager
     }
 
     internal void Add(Tween t) => tweens.Add(t);
+
+    /// <summary>An ended tween of kind <typeparamref name="T"/> to set up again, or null when none waits.</summary>
+    internal T? Rent<T>() where T : Tween =>
+        free.TryGetValue(typeof(T), out var s) && s.Count > 0 ? (T)s.Pop() : null;
+
+    /// <summary>Tweens waiting on the free lists (all kinds).</summary>
+    public int RecycledCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var s in free.Values) n += s.Count;
+            return n;
+        }
+    }
+
+    private void Recycle(Tween t)
+    {
+        if (t.pooled) return;
+        t.pooled = true;
+        t.recyclable = false;
+        if (t is Sequence seq)
+        {
+            // A recyclable sequence hands back the tweens it was built from as well.
+            var items = seq.items;
+            for (int i = 0; i < items.Count; i++)
+                if (items[i].Tween is { killed: true, CanRecycle: true } child) Recycle(child);
+        }
+        t.ReleaseRefs();
+        var type = t.GetType();
+        if (!free.TryGetValue(type, out var s)) free[type] = s = new Stack<Tween>();
+        if (s.Count < FreeCap) s.Push(t);
+    }
 
     /// <summary>Asks for <see cref="Tween.Settle"/> at the next fixed step.</summary>
     internal void SettleNextStep(Tween t) => settling.Add(t);
@@ -101,7 +138,9 @@ public sealed class TweenManager
         for (int i = 0; i < tweens.Count; i++)
         {
             var t = tweens[i];
-            if (!t.killed && t.parent == null) tweens[w++] = t;
+            if (t.parent != null) continue;
+            if (!t.killed) tweens[w++] = t;
+            else if (t.recyclable && t.CanRecycle) Recycle(t);
         }
         if (w < tweens.Count) tweens.RemoveRange(w, tweens.Count - w);
     }

@@ -102,6 +102,15 @@ public static class TweenSettings
         return t;
     }
 
+    /// <summary>Lets the engine reuse this tween (a sequence: with the tweens in it) once it has ended or been
+    /// killed, so firing many short tweens allocates nothing. The caller must not keep the handle past the
+    /// end: after that it may already animate something else. Kinds that cannot be reused ignore it.</summary>
+    public static T SetRecyclable<T>(this T t, bool recyclable = true) where T : Tween
+    {
+        if (!t.killed) t.recyclable = recyclable;
+        return t;
+    }
+
     /// <summary>Runs once, when the delay has passed and the start value is taken.</summary>
     public static T OnStart<T>(this T t, Action action) where T : Tween
     {

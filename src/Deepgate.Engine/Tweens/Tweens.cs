@@ -12,23 +12,23 @@ public static partial class Tweens
     public static TweenManager Manager => World.Current.Service<TweenManager>();
 
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        new ValueTween<float, FloatMath>(null, getter, setter, end, duration);
+        ValueTween<float, FloatMath>.Make(null, getter, setter, end, duration);
 
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        new ValueTween<Vector2, Vector2Math>(null, getter, setter, end, duration);
+        ValueTween<Vector2, Vector2Math>.Make(null, getter, setter, end, duration);
 
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        new ValueTween<Vector3, Vector3Math>(null, getter, setter, end, duration);
+        ValueTween<Vector3, Vector3Math>.Make(null, getter, setter, end, duration);
 
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        new ValueTween<Color, ColorMath>(null, getter, setter, end, duration);
+        ValueTween<Color, ColorMath>.Make(null, getter, setter, end, duration);
 
     /// <summary>An integer animated as a number and rounded (halves away from zero) at every step.</summary>
     public static Tween To(Func<int> getter, Action<int> setter, int end, float duration) =>
-        new ValueTween<float, FloatMath>(null, () => getter(), v => setter((int)MathF.Round(v, MidpointRounding.AwayFromZero)), end, duration);
+        ValueTween<float, FloatMath>.Make(null, () => getter(), v => setter((int)MathF.Round(v, MidpointRounding.AwayFromZero)), end, duration);
 
     /// <summary>An empty sequence, playing from this frame; fill it in the same frame.</summary>
-    public static Sequence Sequence() => new();
+    public static Sequence Sequence() => Deepgate.Engine.Sequence.Make();
 
     /// <summary>Kills every tween whose target is <paramref name="targetOrId"/> or whose id equals it (tweens
     /// inside sequences too); with <paramref name="complete"/> they jump to their end first. Returns how many.</summary>

@@ -48,17 +48,38 @@ internal struct ColorMath : ITweenMath<Color>
 /// <summary>A tween of one value read through a getter and written through a setter.</summary>
 internal sealed class ValueTween<T, M> : Tween where T : struct where M : struct, ITweenMath<T>
 {
-    private readonly Func<T> getter;
-    private readonly Action<T> setter;
-    private readonly T endArg;
+    private Func<T> getter;
+    private Action<T> setter;
+    private T endArg;
     private T start, end, change;
 
-    internal ValueTween(object? target, Func<T> getter, Action<T> setter, T end, float duration)
+    private ValueTween(object? target, Func<T> getter, Action<T> setter, T end, float duration)
         : base(target, duration)
     {
         this.getter = getter;
         this.setter = setter;
         endArg = end;
+    }
+
+    /// <summary>A new tween, or an ended recyclable one set up again.</summary>
+    internal static ValueTween<T, M> Make(object? target, Func<T> getter, Action<T> setter, T end, float duration)
+    {
+        var t = World.Current.Service<TweenManager>().Rent<ValueTween<T, M>>();
+        if (t == null) return new ValueTween<T, M>(target, getter, setter, end, duration);
+        t.getter = getter;
+        t.setter = setter;
+        t.endArg = end;
+        t.Reinit(target, duration);
+        return t;
+    }
+
+    internal override bool CanRecycle => true;
+
+    internal override void ReleaseRefs()
+    {
+        base.ReleaseRefs();
+        getter = null!;
+        setter = null!;
     }
 
     internal override void Startup()

@@ -53,7 +53,7 @@ public sealed partial class EffectManager
         {
             var piece = PiecePlace("Monster_5", startPoint, atk, writeAtk: true);
             if (piece == null) continue;
-            piece.Transform.DoLocalMove(startPoint + SpreadOffsets[i], 1f).SetSpeedBased().SetEase(Ease.Linear)
+            piece.Transform.DoLocalMove(startPoint + SpreadOffsets[i], 1f).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable()
                 .SetLoops(3, LoopType.Incremental).OnComplete(() => piece.SetActive(false));
         }
     }
@@ -96,7 +96,7 @@ public sealed partial class EffectManager
         }
         double a = 30.0 * i * Math.PI / 180.0;
         var target = bossObj.Transform.Position + new Vector3(length * (float)Math.Cos(a), length * (float)Math.Sin(a), 0f);
-        piece.Transform.DoLocalMove(target, ScytheSpeed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(() =>
+        piece.Transform.DoLocalMove(target, ScytheSpeed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable().OnComplete(() =>
         {
             if (i < ScytheLastStep) MonsterEffect5Move(bossObj, piece, i + 1, length);
             else PieceRetire(piece);
@@ -115,7 +115,7 @@ public sealed partial class EffectManager
             // The clouds keep the attack their template carries.
             var piece = PiecePlace("Monster_10", p, atk, writeAtk: false);
             if (piece == null) continue;
-            piece.Transform.DoLocalMove(p, GasSeconds).SetEase(Ease.Linear).OnComplete(() => piece.SetActive(false));
+            piece.Transform.DoLocalMove(p, GasSeconds).SetEase(Ease.Linear).SetRecyclable().OnComplete(() => piece.SetActive(false));
         }
     }
 
@@ -133,7 +133,7 @@ public sealed partial class EffectManager
             var piece = PiecePlace(template, RingStart(c, i, stepDegrees), atk, writeAtk: true);
             if (piece == null) continue;
             if (spin) PieceSpin(piece, 1360f, 2f, 0.01f * i);
-            var move = piece.Transform.DoLocalMove(c, speed).SetSpeedBased().SetEase(Ease.Linear);
+            var move = piece.Transform.DoLocalMove(c, speed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable();
             if (spin) move.OnComplete(() => PieceRetire(piece));
             else move.OnComplete(() => piece.SetActive(false));
         }
@@ -143,7 +143,7 @@ public sealed partial class EffectManager
     {
         var piece = PiecePlace(template, from, atk, writeAtk: true);
         if (piece == null) return;
-        piece.Transform.DoLocalMove(to, speed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(() => piece.SetActive(false));
+        piece.Transform.DoLocalMove(to, speed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable().OnComplete(() => piece.SetActive(false));
     }
 
     private void PieceThrow(string template, Vector3 s, Vector3 e, int atk, int count, float speed, float gap)
@@ -154,7 +154,7 @@ public sealed partial class EffectManager
             if (piece == null) continue;
             PieceSpin(piece, 900f, 1f, 0f);
             // Waits at the boss, already spinning, then flies on past the hero to three times the aim.
-            piece.Transform.DoLocalMove(e, speed).SetSpeedBased().SetEase(Ease.Linear).SetDelay(gap * i)
+            piece.Transform.DoLocalMove(e, speed).SetSpeedBased().SetEase(Ease.Linear).SetDelay(gap * i).SetRecyclable()
                 .SetLoops(3, LoopType.Incremental).OnComplete(() => piece.SetActive(false));
         }
     }
@@ -183,7 +183,7 @@ public sealed partial class EffectManager
     private static void PieceSpin(SceneObject piece, float degrees, float seconds, float delay)
     {
         piece.Transform.LocalRotation = 0f;
-        var t = piece.Transform.DoLocalRotate(degrees, seconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        var t = piece.Transform.DoLocalRotate(degrees, seconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetRecyclable();
         if (delay > 0f) t.SetDelay(delay);
     }
 

@@ -91,7 +91,7 @@ public sealed partial class EffectManager
             piece.SetActive(true);
             var g = target.Transform.LocalPosition;
             t.LocalRotation = Arcs.AimRotation(startPoint, g);
-            t.DoLocalMove(g, speed).SetSpeedBased().OnComplete(ArcPiece.Of(piece).Return);
+            t.DoLocalMove(g, speed).SetSpeedBased().SetRecyclable().OnComplete(ArcPiece.Of(piece).Return);
         }
     }
 
@@ -110,7 +110,7 @@ public sealed partial class EffectManager
             var t = piece.Transform;
             t.LocalPosition = startPoint;
             piece.SetActive(true);
-            t.DoLocalMove(target.Transform.LocalPosition, speed).SetSpeedBased().SetEase(Ease.Linear)
+            t.DoLocalMove(target.Transform.LocalPosition, speed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable()
                 .SetLoops(Arcs.PierceLegs, LoopType.Incremental).OnComplete(ArcPiece.Of(piece).Return);
         }
     }
@@ -140,6 +140,7 @@ public sealed partial class EffectManager
                 .Insert(0f, Motion.Spin(t, Arcs.LobSpinTurn, Arcs.LobSpinSeconds, Arcs.LobStagger * i))
                 // Targeted at the piece, so its hit component's stop on deactivation ends the whole flight.
                 .SetTarget(t)
+                .SetRecyclable()
                 .OnComplete(ArcPiece.Of(piece).Return);
         }
     }
@@ -166,6 +167,7 @@ public sealed partial class EffectManager
                 .Insert(Arcs.BoomerangBackAt, t.DoLocalMoveX(startPoint.X - distance * dir, Arcs.BoomerangLegSeconds).SetDelay(d).SetEase(Ease.InCirc))
                 .Insert(0f, Motion.Spin(t, Arcs.BoomerangSpinTurn, Arcs.BoomerangSeconds, d))
                 .SetTarget(t)
+                .SetRecyclable()
                 .OnComplete(ArcPiece.Of(piece).Return);
         }
     }
@@ -194,7 +196,7 @@ public sealed partial class EffectManager
         Arcs.CurvedPath(p, left, arc.curvedPath);
         Motion.Spin(t, Arcs.CurvedSpinTurn, Arcs.ThrowSpinSeconds(speed), 0f);
         t.DoLocalPath(arc.curvedPath, Arcs.CurvedSeconds, PathType.CatmullRom, Arcs.PathResolution)
-            .SetDelay(delay).SetEase(Ease.InCubic).OnComplete(arc.StopAndReturn);
+            .SetRecyclable().SetDelay(delay).SetEase(Ease.InCubic).OnComplete(arc.StopAndReturn);
         return true;
     }
 
@@ -222,7 +224,7 @@ public sealed partial class EffectManager
         Arcs.ZigZagPath(p, right, arc.zigZagPath);
         Motion.Spin(t, Arcs.ZigZagSpinTurn, Arcs.ThrowSpinSeconds(speed), delay);
         t.DoLocalPath(arc.zigZagPath, Arcs.ZigZagSeconds, PathType.CatmullRom, Arcs.PathResolution)
-            .SetDelay(delay).SetEase(Ease.InCubic).OnComplete(arc.StopAndReturn);
+            .SetRecyclable().SetDelay(delay).SetEase(Ease.InCubic).OnComplete(arc.StopAndReturn);
         return true;
     }
 

@@ -162,4 +162,17 @@ public sealed class AudioSourceTests
         Assert.True(source.IsPlaying);
         Assert.Same(source.Clip, copy.Clip);
     }
+
+    [Fact]
+    public void The_silent_devices_log_of_starts_stays_bounded_over_a_long_session()
+    {
+        var blip = Clip("blip", 0.01f);
+        for (int i = 0; i < 20 * SilentAudioBackend.LogKeep; i++)
+        {
+            source.PlayOneShot(blip, i == 20 * SilentAudioBackend.LogKeep - 1 ? 0.5f : 1f);
+            if (i % 50 == 0) host.Step(1);
+        }
+        Assert.InRange(device.Played.Count, SilentAudioBackend.LogKeep, 2 * SilentAudioBackend.LogKeep);
+        Assert.Equal(("blip", 0.5f), device.Played[^1]);
+    }
 }

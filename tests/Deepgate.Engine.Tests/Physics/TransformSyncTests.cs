@@ -75,4 +75,33 @@ public sealed class TransformSyncTests
         Assert.Null(physics.OverlapPoint(new Vector2(0.7f, 0f)));
         Assert.Equal(0.5f, ball.GetComponent<CircleCollider2D>()!.WorldRadius);
     }
+
+    [Theory]
+    [InlineData(BodyKind.Kinematic)]
+    [InlineData(BodyKind.Static)]
+    public void A_circle_growing_in_place_starts_touching_and_overlap_queries_see_its_new_size(BodyKind kind)
+    {
+        var host = new HeadlessHost();
+        var physics = World2D;
+        var shot = Ball("shot", Vector2.Zero, radius: 0.5f, kind: kind, trigger: true);
+        var counter = shot.AddComponent<ContactCounter>();
+        Ball("monster", new Vector2(2f, 0f), radius: 0.4f);
+        Steps(host, 2);
+        Assert.Equal(0, counter.Triggers);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 10; i++)
+        {
+            shot.Transform.LocalScale = new Vector3(1f + 0.25f * i, 1f + 0.25f * i, 1f);
+            Steps(host, 1);
+        }
+        Assert.Equal(1, counter.Triggers); // reached at radius 1.6 and more
+        Assert.NotNull(physics.OverlapPoint(new Vector2(1.7f, 0f)));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 2048); // the one new contact, no rebuilds
+
+        shot.Transform.LocalScale = Vector3.One;
+        Steps(host, 2);
+        Assert.Null(physics.OverlapPoint(new Vector2(0.7f, 0f)));
+        Assert.Equal(0.5f, shot.GetComponent<CircleCollider2D>()!.WorldRadius);
+    }
 }

@@ -8,7 +8,7 @@ public static class OrbitsAimedArcsMotion
     /// turns kept, restarting without end (inside a sequence it plays one loop, so the sequence still ends).
     /// </summary>
     public static Tween Spin(Transform t, float degrees, float seconds, float delay) =>
-        t.DoLocalRotate(degrees, seconds).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetDelay(delay);
+        t.DoLocalRotate(degrees, seconds).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetDelay(delay).SetRecyclable();
 
     /// <summary>True when the hero's local scale is the facing-left scale (within rounding).</summary>
     public static bool HeroFacesLeft()

@@ -2,7 +2,7 @@ namespace Deepgate.Game.Weapons;
 
 /// <summary>
 /// The animation hooks of one pooled weapon piece. They are made once per piece, so a firing allocates
-/// nothing but its tweens; every tween targets the piece's transform, which is what a hit or a return stops.
+/// nothing (its tweens are recycled, so no handle is kept); every tween targets the piece's transform, which is what a hit or a return stops.
 /// </summary>
 public sealed class RaysRingsSweepsPiece : Component
 {
@@ -24,11 +24,13 @@ public sealed class RaysRingsSweepsPiece : Component
     /// <summary>Moves the local position to <paramref name="end"/> over a duration (or at a speed once speed based).</summary>
     public Tween Move(Vector3 end, float time) =>
         Tweens.To(getPosition ??= () => Transform.LocalPosition, setPosition ??= v => Transform.LocalPosition = v, end, time)
-            .SetTarget(Transform);
+            .SetTarget(Transform)
+            .SetRecyclable();
 
     /// <summary>Turns by <paramref name="degrees"/> over <paramref name="time"/>, linear, full turns kept, restarting forever.</summary>
     public Tween Spin(float degrees, float time) =>
         Tweens.To(getRotation ??= () => Transform.LocalRotation, setRotation ??= r => Transform.LocalRotation = r, degrees, time)
+            .SetRecyclable()
             .SetRelative()
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Restart)
@@ -37,7 +39,8 @@ public sealed class RaysRingsSweepsPiece : Component
     /// <summary>Scales all three axes to <paramref name="end"/>.</summary>
     public Tween Scale(float end, float time) =>
         Tweens.To(getScale ??= () => Transform.LocalScale, setScale ??= s => Transform.LocalScale = s, new Vector3(end, end, end), time)
-            .SetTarget(Transform);
+            .SetTarget(Transform)
+            .SetRecyclable();
 
     /// <summary>Deactivates the piece: back to its pool.</summary>
     public Action Return => returnAction ??= () => Owner.SetActive(false);
