@@ -208,7 +208,7 @@ public static class Scenarios
         for (int w = 1; w <= Weapons; w++)
         {
             string name = "weapon" + w;
-            for (int rep = 0; rep < 2; rep++)
+            for (int rep = 0; rep < 3; rep++)
             {
                 // The hero's own period between volleys, so pieces of the last firing have come home.
                 g.Host.Step(120);
@@ -222,8 +222,9 @@ public static class Scenarios
                 g.Host.Step(1);
                 sw.Stop();
                 long a2 = GC.GetAllocatedBytesForCurrentThread();
-                // The second firing is the steady one: pools have grown to what the weapon needs.
-                if (rep == 1) rows.Add((name, fireMs, a1 - a0, sw.Elapsed.TotalMilliseconds, a2 - a1));
+                // The third firing is the steady one: pools have grown to what the weapon needs (pieces of
+                // the slow throws are still out when the second firing comes).
+                if (rep == 2) rows.Add((name, fireMs, a1 - a0, sw.Elapsed.TotalMilliseconds, a2 - a1));
             }
         }
         foreach (var r in rows.OrderByDescending(r => r.FireMs + r.FrameMs).Take(10))

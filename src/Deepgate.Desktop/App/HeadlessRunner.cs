@@ -62,6 +62,6 @@ public static class HeadlessRunner
         if (!o.Autoplay) return null;
         int stage = o.Stage ?? 0;
         Log.Info($"autoplay: the bot plays stage {stage}");
-        return new AutoplayBot(stage);
+        return new AutoplayBot(stage, o.Weapons);
     }
 }

@@ -26,6 +26,8 @@ public static class CommandLine
           --autoplay           let a bot play: it names the player, enters the stage and
                                fights battle after battle through the same pointer input
           --stage N            the stage the bot plays (from 0; default 0)
+          --weapons LIST       with --autoplay: the hero starts every battle with these
+                               weapons, e.g. weapon1:10,weapon22:5 (level 1 if left out)
           --help               show this text
         """;
 
@@ -94,6 +96,11 @@ public static class CommandLine
                         return Fail(out error, $"--stage wants a stage number from 0, not \"{value}\"");
                     o = o with { Stage = stage };
                     break;
+                case "--weapons":
+                    var weapons = Deepgate.Game.Autoplay.BotArmoury.Parse(value, out var why);
+                    if (weapons == null) return Fail(out error, "--weapons: " + why);
+                    o = o with { Weapons = weapons };
+                    break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail(out error, $"--seed wants a whole number, not \"{value}\"");
@@ -105,7 +112,7 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string name) => name is "--data-dir" or "--settings" or "--size" or "--frames"
-        or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage";
+        or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage" or "--weapons";
 
     /// <summary>"390x844" (an x or X between two positive numbers).</summary>
     public static bool TryParseSize(string text, out (int Width, int Height) size)

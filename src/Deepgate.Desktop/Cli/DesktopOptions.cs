@@ -25,4 +25,7 @@ public sealed record DesktopOptions
 
     /// <summary>The stage the bot plays; null means stage 0.</summary>
     public int? Stage { get; init; }
+
+    /// <summary>Weapons the bot's hero starts every battle with; null for none.</summary>
+    public IReadOnlyList<(string Name, int Level)>? Weapons { get; init; }
 }

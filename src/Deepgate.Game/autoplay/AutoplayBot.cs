@@ -35,10 +35,14 @@ public sealed class AutoplayBot
     private int stableFrames;
     private int announcedStage = -1;
 
-    public AutoplayBot(int stage = 0)
+    public AutoplayBot(int stage = 0, IReadOnlyList<(string Name, int Level)>? weapons = null)
     {
         Stage = Math.Max(0, stage);
+        Weapons = weapons ?? Array.Empty<(string, int)>();
     }
+
+    /// <summary>Weapons the hero is handed at the start of every battle (demos and soak runs).</summary>
+    public IReadOnlyList<(string Name, int Level)> Weapons { get; }
 
     /// <summary>The stage the bot plays (lower when that one is still locked).</summary>
     public int Stage { get; }
@@ -211,6 +215,7 @@ public sealed class AutoplayBot
             want = -1;
             stick.Reset();
             Log.Info("autoplay: battle " + BattlesStarted + " on stage " + (TilemapManager.Instantiate?.mapNumber ?? -1));
+            if (Weapons.Count > 0) BotArmoury.Arm(load, Weapons);
         }
 
         if (GameTime.TimeScale <= 0f)

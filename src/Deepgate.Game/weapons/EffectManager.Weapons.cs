@@ -43,6 +43,20 @@ public sealed partial class EffectManager
         }
     }
 
+    /// <summary>The number of weapon patterns: ids run from "weapon1" to "weapon31".</summary>
+    public const int WeaponCount = 31;
+
+    /// <summary>True for exactly "weapon1".."weapon31" (no leading zeros, no spaces).</summary>
+    public static bool IsWeaponId(string? name)
+    {
+        if (name == null || !name.StartsWith("weapon", StringComparison.Ordinal) || name.Length < 7 || name.Length > 8) return false;
+        var digits = name.AsSpan(6);
+        if (digits[0] == '0') return false;
+        foreach (char c in digits) if (c < '0' || c > '9') return false;
+        int n = int.Parse(digits, System.Globalization.CultureInfo.InvariantCulture);
+        return n >= 1 && n <= WeaponCount;
+    }
+
     /// <summary>Calls the pattern of a weapon id; false for anything that is not "weapon1".."weapon31".</summary>
     public bool Fire(string name, Vector3 p, int level, float distance, float speed)
     {

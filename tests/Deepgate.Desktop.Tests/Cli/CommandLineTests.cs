@@ -54,12 +54,26 @@ public class CommandLineTests
     [InlineData(new[] { "--help=1" }, "--help takes no value")]
     [InlineData(new[] { "--autoplay", "--stage", "x" }, "--stage wants a stage number from 0, not \"x\"")]
     [InlineData(new[] { "--stage", "-1" }, "--stage wants a stage number from 0")]
+    [InlineData(new[] { "--weapons", "weapon32" }, "--weapons: \"weapon32\" is not a weapon")]
+    [InlineData(new[] { "--weapons", "weapon01:2" }, "is not a weapon")]
+    [InlineData(new[] { "--weapons", "../x" }, "is not a weapon")]
+    [InlineData(new[] { "--weapons", "weapon3:0" }, "wants a level from 1 to 30")]
+    [InlineData(new[] { "--weapons", "weapon3:31" }, "wants a level from 1 to 30")]
+    [InlineData(new[] { "--weapons", "," }, "no weapon given")]
     public void Bad_command_lines_give_null_and_say_why(string[] args, string expectedError)
     {
         var options = CommandLine.Parse(args, out var error);
         Assert.Null(options);
         Assert.NotNull(error);
         Assert.Contains(expectedError, error);
+    }
+
+    [Fact]
+    public void A_weapon_list_is_read_in_order_with_level_1_when_left_out()
+    {
+        var options = CommandLine.Parse(["--autoplay", "--weapons", "weapon22:5, weapon1,weapon31:30"], out var error);
+        Assert.Null(error);
+        Assert.Equal([("weapon22", 5), ("weapon1", 1), ("weapon31", 30)], options!.Weapons!);
     }
 
     [Theory]

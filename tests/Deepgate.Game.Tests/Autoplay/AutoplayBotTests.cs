@@ -29,13 +29,13 @@ public sealed class AutoplayBotTests
     private static bool HeroReady() =>
         TilemapManager.Instantiate?.player is { IsDestroyed: false } && UIManager.Instantiate?.battleUI?.ActiveInHierarchy == true;
 
-    private static (GameHarness, AutoplayBot) BootIntoBattle(int cleared = 0, int stage = 0)
+    private static (GameHarness, AutoplayBot) BootIntoBattle(int cleared = 0, int stage = 0, IReadOnlyList<(string, int)>? weapons = null)
     {
         var g = new GameHarness().Boot();
         var records = LoadManager.Instantiate!.mainData.bossDataList;
         for (int i = 0; i < cleared; i++) records[i].isDone = true;
         g.RunSeconds(2.5f);
-        var bot = new AutoplayBot(stage);
+        var bot = new AutoplayBot(stage, weapons);
         Assert.True(RunUntil(g, bot, () => bot.BattlesStarted == 1 && HeroReady(), 60 * 20), "the bot never reached a battle");
         return (g, bot);
     }
@@ -59,6 +59,21 @@ public sealed class AutoplayBotTests
         // Paid through the real entry: 10 stamina and one battle on the hero's record.
         Assert.Equal(90, load.mainData.ph);
         Assert.Equal(1, load.mainData.playerDataList[load.mainData.playerNumber].number);
+    }
+
+    [Fact]
+    public void A_bot_given_weapons_starts_the_battle_carrying_them_with_their_cells_in_the_bar()
+    {
+        var (g, _) = BootIntoBattle(weapons: [("weapon22", 5), ("weapon1", 3)]);
+        using var _g = g;
+        var load = LoadManager.Instantiate!;
+        var levels = load.zhuangbeiData.ToDictionary(z => z.name, z => z.level);
+        Assert.Equal(5, levels["weapon22"]);
+        Assert.Equal(3, levels["weapon1"]);
+        Assert.True(GoodsWeapon.Total(load.zhuangbeiData) <= load.battle_playerZhuangbeiNumber);
+        var cells = UIManager.Instantiate!.EquipmentContent!.Transform.Children.Select(c => c.Owner).Where(c => !c.IsDestroyQueued).ToList();
+        Assert.Single(cells, c => c.Name == "weapon22");
+        Assert.Single(cells, c => c.Name == "weapon1");
     }
 
     [Fact]
