@@ -14,6 +14,10 @@ public static class Scenarios
     public const int Monsters = 251, Weapons = 31, WeaponLevel = 10, Pickups = 1000, BloodTexts = 200;
     public const int WarmUpFrames = 300;
 
+    /// <summary>Real seconds of warm-up at least: the runtime recompiles hot code in the background during
+    /// the first seconds of a process, and frames before that measure the quick first compile.</summary>
+    public const double WarmUpSeconds = 3.0;
+
     public static void StartUp(string dir)
     {
         Console.WriteLine();
@@ -81,7 +85,14 @@ public static class Scenarios
         var driver = AddDriver(Monsters, BloodTexts);
         driver.pickupTarget = Pickups;
         var clock = new PhaseClock(g.Host.World);
-        g.Host.Step(WarmUpFrames);
+        var warm = Stopwatch.StartNew();
+        int warmFrames = 0;
+        while (warmFrames < WarmUpFrames || warm.Elapsed.TotalSeconds < WarmUpSeconds)
+        {
+            g.Host.Step(1);
+            warmFrames++;
+        }
+        Console.WriteLine($"warm-up: {warmFrames} frames in {warm.Elapsed.TotalSeconds:0.0} s real time (hot code is recompiled in the background meanwhile)");
 
         var ms = new double[frames];
         var alloc = new long[frames];
