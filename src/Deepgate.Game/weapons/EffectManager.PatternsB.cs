@@ -173,47 +173,26 @@ public sealed partial class EffectManager
     }
 
     /// <summary>Pairs of blades curving out to both sides, one pair more every two levels.</summary>
-    public void Weapon22(Vector3 startPoint, int level, float distance, float speed, string name)
-    {
-        var pools = PoolsManager.Instantiate;
-        if (pools == null) return;
-        int pairs = Arcs.CurvedPairs(level);
-        for (int r = 0; r < pairs; r++)
-        {
-            if (!ArcCurvedThrow(pools, startPoint, left: true, speed, Arcs.CurvedStagger * r, name)) return;
-            if (!ArcCurvedThrow(pools, startPoint, left: false, speed, Arcs.CurvedStagger * r, name)) return;
-        }
-    }
-
-    private static bool ArcCurvedThrow(PoolsManager pools, Vector3 p, bool left, float speed, float delay, string name)
-    {
-        var piece = pools.GetEffectObject(name);
-        if (piece == null) return false;
-        var t = piece.Transform;
-        t.LocalPosition = p;
-        piece.SetActive(true);
-        var arc = ArcPiece.Of(piece);
-        Arcs.CurvedPath(p, left, arc.curvedPath);
-        Motion.Spin(t, Arcs.CurvedSpinTurn, Arcs.ThrowSpinSeconds(speed), 0f);
-        t.DoLocalPath(arc.curvedPath, Arcs.CurvedSeconds, PathType.CatmullRom, Arcs.PathResolution)
-            .SetRecyclable().SetDelay(delay).SetEase(Ease.InCubic).OnComplete(arc.StopAndReturn);
-        return true;
-    }
+    public void Weapon22(Vector3 startPoint, int level, float distance, float speed, string name) =>
+        ArcPairs(startPoint, Arcs.CurvedPairs(level), Arcs.CurvedStagger, speed, name, zigZag: false);
 
     /// <summary>Pairs of daggers zig-zagging out right and left, a tenth of a second apart.</summary>
-    public void Weapon24(Vector3 startPoint, int level, float distance, float speed, string name)
+    public void Weapon24(Vector3 startPoint, int level, float distance, float speed, string name) =>
+        ArcPairs(startPoint, Arcs.ZigZagPairs(level), Arcs.ZigZagStagger, speed, name, zigZag: true);
+
+    // Each pair throws to the first side (left for the curves, right for the zig-zags), then the other.
+    private static void ArcPairs(Vector3 p, int pairs, float stagger, float speed, string name, bool zigZag)
     {
         var pools = PoolsManager.Instantiate;
         if (pools == null) return;
-        int pairs = Arcs.ZigZagPairs(level);
         for (int r = 0; r < pairs; r++)
         {
-            if (!ArcZigZagThrow(pools, startPoint, right: true, speed, Arcs.ZigZagStagger * r, name)) return;
-            if (!ArcZigZagThrow(pools, startPoint, right: false, speed, Arcs.ZigZagStagger * r, name)) return;
+            if (!ArcPathThrow(pools, p, firstSide: true, speed, stagger * r, name, zigZag)) return;
+            if (!ArcPathThrow(pools, p, firstSide: false, speed, stagger * r, name, zigZag)) return;
         }
     }
 
-    private static bool ArcZigZagThrow(PoolsManager pools, Vector3 p, bool right, float speed, float delay, string name)
+    private static bool ArcPathThrow(PoolsManager pools, Vector3 p, bool firstSide, float speed, float delay, string name, bool zigZag)
     {
         var piece = pools.GetEffectObject(name);
         if (piece == null) return false;
@@ -221,9 +200,12 @@ public sealed partial class EffectManager
         t.LocalPosition = p;
         piece.SetActive(true);
         var arc = ArcPiece.Of(piece);
-        Arcs.ZigZagPath(p, right, arc.zigZagPath);
-        Motion.Spin(t, Arcs.ZigZagSpinTurn, Arcs.ThrowSpinSeconds(speed), delay);
-        t.DoLocalPath(arc.zigZagPath, Arcs.ZigZagSeconds, PathType.CatmullRom, Arcs.PathResolution)
+        var path = zigZag ? arc.zigZagPath : arc.curvedPath;
+        if (zigZag) Arcs.ZigZagPath(p, firstSide, path);
+        else Arcs.CurvedPath(p, firstSide, path);
+        // The curved blades spin from the moment they are out; the daggers wait for their turn.
+        Motion.Spin(t, zigZag ? Arcs.ZigZagSpinTurn : Arcs.CurvedSpinTurn, Arcs.ThrowSpinSeconds(speed), zigZag ? delay : 0f);
+        t.DoLocalPath(path, zigZag ? Arcs.ZigZagSeconds : Arcs.CurvedSeconds, PathType.CatmullRom, Arcs.PathResolution)
             .SetRecyclable().SetDelay(delay).SetEase(Ease.InCubic).OnComplete(arc.StopAndReturn);
         return true;
     }

@@ -1,3 +1,5 @@
+using static Deepgate.Game.Content.FloatingBarUi;
+
 namespace Deepgate.Game.Content;
 
 /// <summary>
@@ -40,13 +42,13 @@ public static class PlayerBoxTemplate
         var bar = Element("Slider", box.Transform, new Vector2(0f, BarHeight), new Vector2(170f, 22f));
         var back = Element("Background", bar.Transform, Vector2.Zero, Vector2.Zero);
         ((RectTransform)back.Transform).Stretch();
-        Sliced(Img(back, UiActorArt.BuildBarBack()));
+        Sliced(Img(back, UiActorArt.BuildBarBack()), 3f);
         var area = Element("Fill Area", bar.Transform, Vector2.Zero, Vector2.Zero);
         ((RectTransform)area.Transform).Stretch(5f, 5f, 5f, 5f);
         var fill = Element("Fill", area.Transform, Vector2.Zero, Vector2.Zero);
         var fillRect = (RectTransform)fill.Transform;
         fillRect.Stretch();
-        Sliced(Img(fill, UiActorArt.BuildBarFill()));
+        Sliced(Img(fill, UiActorArt.BuildBarFill()), 3f);
         var heart = Element("heart", bar.Transform, new Vector2(-98f, 0f), new Vector2(30f, 27f));
         Img(heart, Heart());
 
@@ -62,36 +64,6 @@ public static class PlayerBoxTemplate
         Text("title", bar.Transform, new Vector2(0f, 38f), new Vector2(360f, 40f), 26f, Palette.Gold);
         follow.name = Text("name", bar.Transform, new Vector2(0f, 70f), new Vector2(360f, 36f), 22f, Palette.Text);
         return box;
-    }
-
-    private static SceneObject Element(string name, Transform parent, Vector2 pos, Vector2 size) =>
-        MenuUi.Node(name, parent, MenuUi.Center, pos, size);
-
-    private static Image Img(SceneObject o, Sprite sprite)
-    {
-        var img = o.AddComponent<Image>();
-        img.Sprite = sprite;
-        img.RaycastTarget = false;
-        return img;
-    }
-
-    private static void Sliced(Image img)
-    {
-        img.Type = ImageType.Sliced;
-        img.PixelsPerUnitMultiplier = 3f;
-    }
-
-    private static Label Text(string name, Transform parent, Vector2 pos, Vector2 size, float fontSize, Color color)
-    {
-        var o = Element(name, parent, pos, size);
-        var label = o.AddComponent<Label>();
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Outline = Palette.Outline;
-        label.OutlineWidth = 2f;
-        label.Wrap = false;
-        label.RaycastTarget = false;
-        return label;
     }
 
     private static Sprite Heart()

@@ -1,3 +1,5 @@
+using static Deepgate.Game.Content.FloatingBarUi;
+
 namespace Deepgate.Game.Content;
 
 /// <summary>
@@ -85,35 +87,5 @@ public static class LifebarTemplates
         var o = Element("weaknesses", parent, pos, new Vector2(size, size));
         Img(o, sprite).PreserveAspect = true;
         return o;
-    }
-
-    private static SceneObject Element(string name, Transform parent, Vector2 pos, Vector2 size) =>
-        MenuUi.Node(name, parent, MenuUi.Center, pos, size);
-
-    private static Image Img(SceneObject o, Sprite sprite)
-    {
-        var img = o.AddComponent<Image>();
-        img.Sprite = sprite;
-        img.RaycastTarget = false;
-        return img;
-    }
-
-    private static void Sliced(Image img, float pixel)
-    {
-        img.Type = ImageType.Sliced;
-        img.PixelsPerUnitMultiplier = pixel;
-    }
-
-    private static Label Text(string name, Transform parent, Vector2 pos, Vector2 size, float fontSize, Color color)
-    {
-        var o = Element(name, parent, pos, size);
-        var label = o.AddComponent<Label>();
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Outline = Palette.Outline;
-        label.OutlineWidth = 2f;
-        label.Wrap = false;
-        label.RaycastTarget = false;
-        return label;
     }
 }
