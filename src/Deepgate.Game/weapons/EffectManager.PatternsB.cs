@@ -84,11 +84,9 @@ public sealed partial class EffectManager
         for (int i = 0; i < n; i++)
         {
             var target = targets[i].Value;
-            var piece = pools.GetEffectObject(name);
+            var piece = PlacePiece(pools, name, startPoint);
             if (piece == null) return;
             var t = piece.Transform;
-            t.LocalPosition = startPoint;
-            piece.SetActive(true);
             var g = target.Transform.LocalPosition;
             t.LocalRotation = Arcs.AimRotation(startPoint, g);
             t.DoLocalMove(g, speed).SetSpeedBased().SetRecyclable().OnComplete(ArcPiece.Of(piece).Return);
@@ -105,11 +103,9 @@ public sealed partial class EffectManager
         for (int i = 0; i < n; i++)
         {
             var target = targets[i].Value;
-            var piece = pools.GetEffectObject(name);
+            var piece = PlacePiece(pools, name, startPoint);
             if (piece == null) return;
             var t = piece.Transform;
-            t.LocalPosition = startPoint;
-            piece.SetActive(true);
             t.DoLocalMove(target.Transform.LocalPosition, speed).SetSpeedBased().SetEase(Ease.Linear).SetRecyclable()
                 .SetLoops(Arcs.PierceLegs, LoopType.Incremental).OnComplete(ArcPiece.Of(piece).Return);
         }
@@ -126,11 +122,9 @@ public sealed partial class EffectManager
         int throws = Arcs.LobThrows(level);
         for (int i = 0; i < throws; i++)
         {
-            var piece = pools.GetEffectObject(name);
+            var piece = PlacePiece(pools, name, startPoint);
             if (piece == null) return;
             var t = piece.Transform;
-            t.LocalPosition = startPoint;
-            piece.SetActive(true);
             float rx = Rng.Range(Arcs.LobMinReach, distance);
             float ry = Rng.Range(Arcs.LobMinRise, Arcs.LobMaxRise);
             Tweens.Sequence()
@@ -155,11 +149,9 @@ public sealed partial class EffectManager
         for (int i = 0; i < throws; i++)
         {
             float d = Arcs.BoomerangStagger * i;
-            var piece = pools.GetEffectObject(name);
+            var piece = PlacePiece(pools, name, startPoint);
             if (piece == null) return;
             var t = piece.Transform;
-            t.LocalPosition = startPoint;
-            piece.SetActive(true);
             Tweens.Sequence()
                 // Keeps the height and holds the sequence open for its full length.
                 .Insert(0f, t.DoLocalMoveY(startPoint.Y, Arcs.BoomerangSeconds).SetEase(Ease.Linear))
@@ -180,6 +172,16 @@ public sealed partial class EffectManager
     public void Weapon24(Vector3 startPoint, int level, float distance, float speed, string name) =>
         ArcPairs(startPoint, Arcs.ZigZagPairs(level), Arcs.ZigZagStagger, speed, name, zigZag: true);
 
+    /// <summary>A free piece of the template, placed at <paramref name="at"/> and activated; null when the pool has none.</summary>
+    private static SceneObject? PlacePiece(PoolsManager pools, string name, Vector3 at)
+    {
+        var piece = pools.GetEffectObject(name);
+        if (piece == null) return null;
+        piece.Transform.LocalPosition = at;
+        piece.SetActive(true);
+        return piece;
+    }
+
     // Each pair throws to the first side (left for the curves, right for the zig-zags), then the other.
     private static void ArcPairs(Vector3 p, int pairs, float stagger, float speed, string name, bool zigZag)
     {
@@ -194,11 +196,9 @@ public sealed partial class EffectManager
 
     private static bool ArcPathThrow(PoolsManager pools, Vector3 p, bool firstSide, float speed, float delay, string name, bool zigZag)
     {
-        var piece = pools.GetEffectObject(name);
+        var piece = PlacePiece(pools, name, p);
         if (piece == null) return false;
         var t = piece.Transform;
-        t.LocalPosition = p;
-        piece.SetActive(true);
         var arc = ArcPiece.Of(piece);
         var path = zigZag ? arc.zigZagPath : arc.curvedPath;
         if (zigZag) Arcs.ZigZagPath(p, firstSide, path);
