@@ -3,13 +3,11 @@ namespace Deepgate.Game.Content;
 // The drawings, on grids with y growing downward: "up-left" is toward the grid's first row and column.
 public static partial class WeaponsAArt
 {
-    private static MonsterPalette.Ramp R(Color c) => MonsterPalette.RampOf(c);
-
     private static void FrostLance(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.Frost));
-        p.SetRamp(Mat.Accent, R(MonsterPalette.Sky));
-        p.Glow = MonsterPalette.GlowCyan.WithAlpha(f == 0 ? 0.35f : 0.45f);
+        p.SetRamp(Mat.Body, MonsterPalette.Frost);
+        p.SetRamp(Mat.Accent, MonsterPalette.Sky);
+        p.Halo(MonsterPalette.GlowCyan, f == 0 ? 0.35f : 0.45f);
         // A shaft of frost light ending in a barbed head.
         p.Stroke(16.5f, 16.5f, 8f, 8f, 0.9f, 1.1f, Mat.Accent);
         p.Triangle(2.6f, 2.6f, 11f, 6f, 6f, 11f, Mat.Body);
@@ -21,15 +19,14 @@ public static partial class WeaponsAArt
 
     private static void Chakram(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.Cyan));
-        p.SetRamp(Mat.Accent, R(MonsterPalette.Slate));
+        p.SetRamp(Mat.Body, MonsterPalette.Cyan);
+        p.SetRamp(Mat.Accent, MonsterPalette.Slate);
         // Four hooked blades, all sweeping the same way so the spin reads.
         for (int k = 0; k < 4; k++) Blade(p, 10f, 10f, MathF.PI / 2f * k, 4.5f, 0.6f, 8.6f, 0.45f, Mat.Body);
         p.Circle(10f, 10f, 5.5f, Mat.Accent);
         p.Circle(10f, 10f, 4.2f, Mat.Body);
         p.Circle(10f, 10f, 2f, Mat.None);
-        p.Set(7, 7, Mat.Shine);
-        p.Set(8, 6, Mat.Shine);
+        p.Dots(Mat.Shine, (7, 7), (8, 6));
     }
 
     /// <summary>A curved blade leaving a hub: a base on the hub's rim, its tip swept round by <paramref name="hook"/> radians.</summary>
@@ -46,9 +43,9 @@ public static partial class WeaponsAArt
 
     private static void Arrow(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.Frost));
-        p.SetRamp(Mat.Accent, R(Palette.WoodLight));
-        p.SetRamp(Mat.Pattern, R(MonsterPalette.Red));
+        p.SetRamp(Mat.Body, MonsterPalette.Frost);
+        p.SetRamp(Mat.Accent, Palette.WoodLight);
+        p.SetRamp(Mat.Pattern, MonsterPalette.Red);
         p.Stroke(15f, 15f, 6f, 6f, 0.6f, 0.6f, Mat.Accent);
         p.Triangle(2.6f, 2.6f, 9.5f, 4.8f, 4.8f, 9.5f, Mat.Body);
         // Red fletching at the tail.
@@ -60,26 +57,24 @@ public static partial class WeaponsAArt
 
     private static void SplitOrb(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.Violet));
-        p.SetRamp(Mat.Belly, R(MonsterPalette.Magenta));
-        p.SetRamp(Mat.Gold, R(Palette.Gold));
-        p.Glow = MonsterPalette.GlowViolet.WithAlpha(f == 0 ? 0.3f : 0.45f);
+        p.SetRamp(Mat.Body, MonsterPalette.Violet);
+        p.SetRamp(Mat.Belly, MonsterPalette.Magenta);
+        p.SetRamp(Mat.Gold, Palette.Gold);
+        p.Halo(MonsterPalette.GlowViolet, f == 0 ? 0.3f : 0.45f);
         p.Circle(9f, 9f, 5.5f, Mat.Body);
         p.Circle(9f, 9f, 3.5f, Mat.Belly, PaintMode.Over);
         // A golden seam across the middle: it is about to break in two.
         p.Line(4, 9, 14, 9, Mat.Gold);
-        p.Set(9, 8, Mat.Gold);
-        p.Set(9, 10, Mat.Gold);
-        p.Set(6, 6, Mat.Shine);
-        p.Set(7, 5, Mat.Shine);
+        p.Dots(Mat.Gold, (9, 8), (9, 10));
+        p.Dots(Mat.Shine, (6, 6), (7, 5));
     }
 
     private static void Fireball(ShadedPainter p, int f, Color outer, Color core, int tongues)
     {
-        p.SetRamp(Mat.Body, R(outer));
-        p.SetRamp(Mat.Belly, R(core));
-        p.SetRamp(Mat.Accent, R(Palette.FlameCore));
-        p.Glow = Palette.Flame.WithAlpha(0.4f);
+        p.SetRamp(Mat.Body, outer);
+        p.SetRamp(Mat.Belly, core);
+        p.SetRamp(Mat.Accent, Palette.FlameCore);
+        p.Halo(Palette.Flame, 0.4f);
         // Tongues curl one way round the ball, so its spin shows; they flicker longer every other frame.
         float len = f == 0 ? 8.2f : 8.8f, turn = f == 1 ? 0.3f : 0f;
         for (int k = 0; k < tongues; k++)
@@ -96,25 +91,23 @@ public static partial class WeaponsAArt
 
     private static void AcidDrop(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.SlimeGreen));
-        p.SetRamp(Mat.Belly, R(MonsterPalette.Lime));
-        p.Glow = MonsterPalette.GlowGreen.WithAlpha(0.3f);
+        p.SetRamp(Mat.Body, MonsterPalette.SlimeGreen);
+        p.SetRamp(Mat.Belly, MonsterPalette.Lime);
+        p.Halo(MonsterPalette.GlowGreen, 0.3f);
         // Round below, pointed above: a drop that falls.
         p.Circle(11f, 13.5f, 5.5f, Mat.Body);
         p.Triangle(11f, 2.6f, 5.7f, 12f, 16.3f, 12f, Mat.Body);
         p.Ellipse(10f, 14f, 2.5f, 3f, Mat.Belly, PaintMode.Over);
-        p.Set(8, 11, Mat.Shine);
-        p.Set(8, 12, Mat.Shine);
-        p.Set(9, 9, Mat.Shine);
+        p.Dots(Mat.Shine, (8, 11), (8, 12), (9, 9));
     }
 
     private static void Blast(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.Red));
-        p.SetRamp(Mat.Belly, R(Palette.Flame));
-        p.SetRamp(Mat.Accent, R(Palette.FlameCore));
-        p.SetRamp(Mat.Pattern, R(Palette.StoneLight));
-        p.Glow = Palette.Flame.WithAlpha(0.45f);
+        p.SetRamp(Mat.Body, MonsterPalette.Red);
+        p.SetRamp(Mat.Belly, Palette.Flame);
+        p.SetRamp(Mat.Accent, Palette.FlameCore);
+        p.SetRamp(Mat.Pattern, Palette.StoneLight);
+        p.Halo(Palette.Flame, 0.45f);
         switch (f)
         {
             case 0:
@@ -140,7 +133,7 @@ public static partial class WeaponsAArt
                 break;
             default:
                 // Smoke with embers still glowing in it.
-                p.Glow = Palette.Flame.WithAlpha(0.25f);
+                p.Halo(Palette.Flame, 0.25f);
                 for (int k = 0; k < 6; k++)
                 {
                     float a = 2f * MathF.PI / 6f * k + 0.4f;
@@ -148,18 +141,16 @@ public static partial class WeaponsAArt
                 }
                 p.Circle(16f, 16f, 7f, Mat.Body);
                 p.Circle(16f, 16f, 4f, Mat.Belly, PaintMode.Over);
-                p.Set(10, 20, Mat.Accent);
-                p.Set(22, 11, Mat.Accent);
-                p.Set(20, 22, Mat.Accent);
+                p.Dots(Mat.Accent, (10, 20), (22, 11), (20, 22));
                 break;
         }
     }
 
     private static void Crescent(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.Violet));
-        p.SetRamp(Mat.Belly, R(Color.FromHex("e2b8ff")));
-        p.Glow = MonsterPalette.GlowViolet.WithAlpha(f == 0 ? 0.4f : 0.3f);
+        p.SetRamp(Mat.Body, MonsterPalette.Violet);
+        p.SetRamp(Mat.Belly, Color.FromHex("e2b8ff"));
+        p.Halo(MonsterPalette.GlowViolet, f == 0 ? 0.4f : 0.3f);
         // A wave of purple light: its tips lie on the up-left / down-right diagonal and it bulges up-right,
         // so the turns of the sweep stand it upright with its bulge leading.
         p.Circle(15f, 17f, 12f, Mat.Body);
@@ -175,9 +166,9 @@ public static partial class WeaponsAArt
 
     private static void Snowflake(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.Sky));
-        p.SetRamp(Mat.Belly, R(MonsterPalette.Frost));
-        p.Glow = MonsterPalette.GlowCyan.WithAlpha(0.3f);
+        p.SetRamp(Mat.Body, MonsterPalette.Sky);
+        p.SetRamp(Mat.Belly, MonsterPalette.Frost);
+        p.Halo(MonsterPalette.GlowCyan, 0.3f);
         for (int k = 0; k < 6; k++)
         {
             float a = MathF.PI / 3f * k;
@@ -194,18 +185,13 @@ public static partial class WeaponsAArt
 
     private static void Meteor(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.Brown));
-        p.SetRamp(Mat.Pattern, R(Color.FromHex("5a3a28")));
-        p.SetRamp(Mat.Belly, R(Palette.Flame));
-        p.SetRamp(Mat.Accent, R(Palette.FlameCore));
-        p.Glow = Palette.Flame.WithAlpha(0.4f);
+        p.SetRamp(Mat.Body, MonsterPalette.Brown);
+        p.SetRamp(Mat.Pattern, Color.FromHex("5a3a28"));
+        p.SetRamp(Mat.Belly, Palette.Flame);
+        p.SetRamp(Mat.Accent, Palette.FlameCore);
+        p.Halo(Palette.Flame, 0.4f);
         // Flames on every side: the rock never turns, whichever way it flies.
-        for (int k = 0; k < 8; k++)
-        {
-            float a = MathF.PI / 4f * k + (f == 1 ? MathF.PI / 8f : 0f);
-            float ca = MathF.Cos(a), sa = MathF.Sin(a);
-            p.Triangle(10f - sa * 3f, 10f + ca * 3f, 10f + sa * 3f, 10f - ca * 3f, 10f + ca * 8.3f, 10f + sa * 8.3f, Mat.Belly);
-        }
+        for (int k = 0; k < 8; k++) p.Spike(10f, 10f, MathF.PI / 4f * k + (f == 1 ? MathF.PI / 8f : 0f), 0f, 3f, 8.3f, Mat.Belly);
         p.Circle(10f, 10f, 6f, Mat.Accent);
         // A lumpy rock with two pits.
         p.Circle(10f, 10f, 4.3f, Mat.Body);
@@ -217,9 +203,9 @@ public static partial class WeaponsAArt
 
     private static void Star(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.Amber));
-        p.SetRamp(Mat.Belly, R(MonsterPalette.Lemon));
-        p.Glow = MonsterPalette.GlowYellow.WithAlpha(f == 0 ? 0.3f : 0.45f);
+        p.SetRamp(Mat.Body, MonsterPalette.Amber);
+        p.SetRamp(Mat.Belly, MonsterPalette.Lemon);
+        p.Halo(MonsterPalette.GlowYellow, f == 0 ? 0.3f : 0.45f);
         float big = f == 0 ? 7f : 7.5f, small = f == 0 ? 4f : 3.5f;
         p.Triangle(9f, 9f - big, 7.5f, 9f, 10.5f, 9f, Mat.Body);
         p.Triangle(9f, 9f + big, 7.5f, 9f, 10.5f, 9f, Mat.Body);
@@ -233,25 +219,24 @@ public static partial class WeaponsAArt
 
     private static void Icicle(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.Frost));
-        p.SetRamp(Mat.Belly, R(MonsterPalette.Sky));
-        p.SetRamp(Mat.Accent, R(MonsterPalette.Snow));
-        p.Glow = MonsterPalette.GlowCyan.WithAlpha(0.3f);
+        p.SetRamp(Mat.Body, MonsterPalette.Frost);
+        p.SetRamp(Mat.Belly, MonsterPalette.Sky);
+        p.SetRamp(Mat.Accent, MonsterPalette.Snow);
+        p.Halo(MonsterPalette.GlowCyan, 0.3f);
         // Point down: it only ever falls.
         p.Triangle(5f, 4f, 15f, 4f, 10f, 17.5f, Mat.Body);
         p.Triangle(9f, 6f, 12.5f, 6f, 10.5f, 14f, Mat.Belly, PaintMode.Over);
         p.Rect(4, 3, 12, 2, Mat.Accent);
-        p.Set(7, 6, Mat.Shine);
-        p.Set(8, 8, Mat.Shine);
+        p.Dots(Mat.Shine, (7, 6), (8, 8));
     }
 
     private static void BlazeDagger(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(Color.FromHex("f0c8a0")));
-        p.SetRamp(Mat.Accent, R(MonsterPalette.Crimson));
-        p.SetRamp(Mat.Belly, R(Palette.Flame));
-        p.SetRamp(Mat.Gold, R(Palette.Gold));
-        p.Glow = Palette.Flame.WithAlpha(0.4f);
+        p.SetRamp(Mat.Body, Color.FromHex("f0c8a0"));
+        p.SetRamp(Mat.Accent, MonsterPalette.Crimson);
+        p.SetRamp(Mat.Belly, Palette.Flame);
+        p.SetRamp(Mat.Gold, Palette.Gold);
+        p.Halo(Palette.Flame, 0.4f);
         // Flames lick back along the blade.
         float lick = f == 0 ? 0f : 1f;
         p.Triangle(5f, 8f, 9f, 12f, 11f + lick, 16f - lick, Mat.Belly);
@@ -265,9 +250,9 @@ public static partial class WeaponsAArt
 
     private static void GreenBlades(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(MonsterPalette.SlimeGreen));
-        p.SetRamp(Mat.Accent, R(MonsterPalette.Shadow));
-        p.Glow = MonsterPalette.GlowGreen.WithAlpha(0.3f);
+        p.SetRamp(Mat.Body, MonsterPalette.SlimeGreen);
+        p.SetRamp(Mat.Accent, MonsterPalette.Shadow);
+        p.Halo(MonsterPalette.GlowGreen, 0.3f);
         // Three long curved blades round a dark hub, a pinwheel that reads at any turn.
         for (int k = 0; k < 3; k++)
         {
@@ -281,9 +266,9 @@ public static partial class WeaponsAArt
 
     private static void Crystal(ShadedPainter p, int f, bool vertical)
     {
-        p.SetRamp(Mat.Body, R(vertical ? MonsterPalette.Frost : MonsterPalette.Rose));
-        p.SetRamp(Mat.Accent, R(vertical ? MonsterPalette.Indigo : MonsterPalette.Violet));
-        p.Glow = (vertical ? MonsterPalette.GlowCyan : MonsterPalette.GlowViolet).WithAlpha(f == 0 ? 0.3f : 0.45f);
+        p.SetRamp(Mat.Body, vertical ? MonsterPalette.Frost : MonsterPalette.Rose);
+        p.SetRamp(Mat.Accent, vertical ? MonsterPalette.Indigo : MonsterPalette.Violet);
+        p.Halo(vertical ? MonsterPalette.GlowCyan : MonsterPalette.GlowViolet, f == 0 ? 0.3f : 0.45f);
         // Pointed at both ends: one look serves both ways along its axis.
         float a0 = 2.5f, a1 = 21.5f, w = 4.5f;
         if (vertical)
@@ -304,6 +289,8 @@ public static partial class WeaponsAArt
         }
     }
 
+    private const int BubbleSize = 18;
+
     private static void Bubble(ShadedPainter p, int f)
     {
         p.SetFlat(Mat.Body, MonsterPalette.Cyan);
@@ -312,21 +299,17 @@ public static partial class WeaponsAArt
         p.Ellipse(9f, 9f, rx, ry, Mat.Body);
         p.Ellipse(9f, 9f, rx - 1.2f, ry - 1.2f, Mat.None);
         // A rosy sheen low on the right, a bright glint up on the left.
-        p.Set(12, 13, Mat.Belly);
-        p.Set(13, 12, Mat.Belly);
-        p.Set(6, 5, Mat.Shine);
-        p.Set(5, 6, Mat.Shine);
-        p.Set(6, 6, Mat.Shine);
-        p.Set(8, 5, Mat.Shine);
+        p.Dots(Mat.Belly, (12, 13), (13, 12));
+        p.Dots(Mat.Shine, (6, 5), (5, 6), (6, 6), (8, 5));
     }
 
     /// <summary>The see-through inside of the bubble.</summary>
-    private static void BubbleFill(PixelCanvas canvas, int ox, int n, int f)
+    private static void BubbleFill(PixelCanvas canvas, int ox, int f)
     {
         var film = MonsterPalette.Cyan.WithAlpha(0.3f);
         float rx = f == 0 ? 5.3f : 5.7f, ry = f == 0 ? 5.3f : 4.9f;
-        for (int y = 0; y < n; y++)
-            for (int x = 0; x < n; x++)
+        for (int y = 0; y < BubbleSize; y++)
+            for (int x = 0; x < BubbleSize; x++)
             {
                 float dx = (x + 0.5f - 9f) / rx, dy = (y + 0.5f - 9f) / ry;
                 if (dx * dx + dy * dy <= 1f && canvas.IsEmpty(ox + x, y)) canvas.Set(ox + x, y, film);
@@ -335,12 +318,12 @@ public static partial class WeaponsAArt
 
     private static void FireSword(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, R(Color.FromHex("f4d6c8")));
-        p.SetRamp(Mat.Accent, R(MonsterPalette.Crimson));
-        p.SetRamp(Mat.Belly, R(MonsterPalette.Red));
-        p.SetRamp(Mat.Pattern, R(Palette.FlameCore));
-        p.SetRamp(Mat.Gold, R(Palette.Gold));
-        p.Glow = MonsterPalette.GlowRed.WithAlpha(0.4f);
+        p.SetRamp(Mat.Body, Color.FromHex("f4d6c8"));
+        p.SetRamp(Mat.Accent, MonsterPalette.Crimson);
+        p.SetRamp(Mat.Belly, MonsterPalette.Red);
+        p.SetRamp(Mat.Pattern, Palette.FlameCore);
+        p.SetRamp(Mat.Gold, Palette.Gold);
+        p.Halo(MonsterPalette.GlowRed, 0.4f);
         // A cloud of fire wrapped round the blade, curling the other way every frame.
         float c = f == 0 ? 0f : 1.2f;
         p.Circle(10f, 13f + c, 4f, Mat.Belly);

@@ -12,7 +12,7 @@ public static partial class WeaponsAArt
     public sealed record Look(Sprite[] Frames, float FrameTime, float Radius, int Durability);
 
     private sealed record Plan(int Size, int Frames, float FrameTime, float Radius, int Durability, Action<ShadedPainter, int> Draw,
-        Action<PixelCanvas, int, int, int>? Finish = null);
+        Action<PixelCanvas, int, int>? Finish = null);
 
     /// <summary>Template ids under "Prefabs/Effects/".</summary>
     public static readonly string[] Ids =
@@ -21,19 +21,9 @@ public static partial class WeaponsAArt
         "weapon17", "weapon18", "weapon19", "weapon21", "weapon23", "weapon25", "weapon26", "weapon28", "weapon31",
     };
 
-    private static readonly Dictionary<string, Look> Cache = new(StringComparer.Ordinal);
-    private static readonly object Gate = new();
+    private static readonly ArtCache<Look> Cache = new(id => Build(id, PlanOf(id)));
 
-    public static Look Get(string id)
-    {
-        lock (Gate)
-        {
-            if (Cache.TryGetValue(id, out var look)) return look;
-            look = Build(id, PlanOf(id));
-            Cache[id] = look;
-            return look;
-        }
-    }
+    public static Look Get(string id) => Cache.Get(id);
 
     // Durability: a volley arrow or a bubble pops on its first monster; sweeps, blades and blasts carve through crowds.
     private static Plan PlanOf(string id) => id switch
@@ -55,24 +45,10 @@ public static partial class WeaponsAArt
         "weapon23" => new(20, 1, 0f, 0.36f, 4, GreenBlades),
         "weapon25" => new(24, 2, 0.12f, 0.4f, 2, (p, f) => Crystal(p, f, vertical: true)),
         "weapon26" => new(24, 2, 0.12f, 0.4f, 2, (p, f) => Crystal(p, f, vertical: false)),
-        "weapon28" => new(18, 2, 0.2f, 0.32f, 1, Bubble, BubbleFill),
+        "weapon28" => new(BubbleSize, 2, 0.2f, 0.32f, 1, Bubble, BubbleFill),
         _ => new(28, 2, 0.1f, 0.45f, 3, FireSword),
     };
 
-    private static Look Build(string id, Plan plan)
-    {
-        int n = plan.Size;
-        var canvas = new PixelCanvas(n * plan.Frames, n, id);
-        var p = new ShadedPainter(n);
-        var sprites = new Sprite[plan.Frames];
-        for (int f = 0; f < plan.Frames; f++)
-        {
-            p.Clear();
-            plan.Draw(p, f);
-            p.Render(canvas, f * n, 0);
-            plan.Finish?.Invoke(canvas, f * n, n, f);
-            sprites[f] = new Sprite(canvas.Texture, new Rect(f * n, 0, n, n), null, PixelsPerUnit, default, id + "_" + f);
-        }
-        return new Look(sprites, plan.FrameTime, plan.Radius, plan.Durability);
-    }
+    private static Look Build(string id, Plan plan) =>
+        new(FrameStrip.Painted(id, plan.Size, plan.Size, plan.Frames, PixelsPerUnit, plan.Draw, plan.Finish), plan.FrameTime, plan.Radius, plan.Durability);
 }

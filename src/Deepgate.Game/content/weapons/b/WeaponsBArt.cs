@@ -16,55 +16,34 @@ public static class WeaponsBArt
         "weapon3", "weapon5", "weapon7", "weapon8", "weapon9", "weapon16", "weapon20", "weapon22", "weapon24", "weapon27",
     };
 
-    private static readonly Dictionary<string, PieceArt> Cache = new(StringComparer.Ordinal);
-    private static readonly object Gate = new();
+    private static readonly ArtCache<PieceArt> Cache = new(Build);
 
-    public static PieceArt Get(string id)
-    {
-        lock (Gate)
-        {
-            if (Cache.TryGetValue(id, out var art)) return art;
-            art = id switch
-            {
-                "weapon3" => Square(id, 24, 2, FlameSword, 0.4f),
-                "weapon5" => Square(id, 20, 2, Bomb, 0.35f),
-                "weapon7" => Square(id, 20, 1, Shuriken, 0.4f),
-                "weapon8" => Square(id, 20, 1, Boomerang, 0.4f),
-                "weapon9" => Square(id, 18, 2, StaffBolt, 0.25f),
-                "weapon16" => Square(id, 16, 2, PlatinumSpark, 0.25f),
-                "weapon20" => Square(id, 20, 1, Hammer, 0.4f),
-                "weapon22" => Square(id, 20, 1, Sickle, 0.36f),
-                "weapon24" => Square(id, 20, 1, BoneDagger, 0.32f),
-                _ => Square(id, 18, 2, FrostCrystal, 0.38f),
-            };
-            Cache[id] = art;
-            return art;
-        }
-    }
+    public static PieceArt Get(string id) => Cache.Get(id);
 
-    private static PieceArt Square(string id, int size, int frames, Action<ShadedPainter, int> draw, float radius)
+    private static PieceArt Build(string id) => id switch
     {
-        var canvas = new PixelCanvas(size * frames, size, id);
-        var p = new ShadedPainter(size);
-        var sprites = new Sprite[frames];
-        for (int f = 0; f < frames; f++)
-        {
-            p.Clear();
-            draw(p, f);
-            p.Render(canvas, f * size, 0);
-            sprites[f] = new Sprite(canvas.Texture, new Rect(f * size, 0, size, size), null, PixelsPerUnit, default, id + "_" + f);
-        }
-        return new PieceArt(sprites, radius, Vector2.Zero);
-    }
+        "weapon3" => Square(id, 24, 2, FlameSword, 0.4f),
+        "weapon5" => Square(id, 20, 2, Bomb, 0.35f),
+        "weapon7" => Square(id, 20, 1, Shuriken, 0.4f),
+        "weapon8" => Square(id, 20, 1, Boomerang, 0.4f),
+        "weapon9" => Square(id, 18, 2, StaffBolt, 0.25f),
+        "weapon16" => Square(id, 16, 2, PlatinumSpark, 0.25f),
+        "weapon20" => Square(id, 20, 1, Hammer, 0.4f),
+        "weapon22" => Square(id, 20, 1, Sickle, 0.36f),
+        "weapon24" => Square(id, 20, 1, BoneDagger, 0.32f),
+        _ => Square(id, 18, 2, FrostCrystal, 0.38f),
+    };
+
+    private static PieceArt Square(string id, int size, int frames, Action<ShadedPainter, int> draw, float radius) =>
+        new(FrameStrip.Painted(id, size, size, frames, PixelsPerUnit, draw), radius, Vector2.Zero);
 
     private static void FlameSword(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, MonsterPalette.RampOf(MonsterPalette.Red));
-        p.SetRamp(Mat.Accent, MonsterPalette.RampOf(Palette.Wood));
+        p.SetRamp(Mat.Body, MonsterPalette.Red);
+        p.SetRamp(Mat.Accent, Palette.Wood);
         p.SetFlat(Mat.Glow, f == 0 ? Palette.FlameCore : Palette.Flame);
         p.SetFlat(Mat.Belly, f == 0 ? Palette.Flame : Palette.FlameCore);
-        p.Glow = Palette.Flame.WithAlpha(0.4f);
-        p.GlowReach = 2;
+        p.Halo(Palette.Flame, 0.4f, 2);
         // Tongues of flame off both edges, flickering between the two frames; the blade is drawn over them.
         float s = f == 0 ? 0f : 0.8f;
         for (int k = 0; k < 3; k++)
@@ -85,51 +64,35 @@ public static class WeaponsBArt
 
     private static void Bomb(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, MonsterPalette.RampOf(MonsterPalette.Shadow));
-        p.SetRamp(Mat.Accent, MonsterPalette.RampOf(Palette.Iron));
+        p.SetRamp(Mat.Body, MonsterPalette.Shadow);
+        p.SetRamp(Mat.Accent, Palette.Iron);
         p.SetFlat(Mat.Glow, f == 0 ? WeaponsBPalette.Fuse : Palette.Flame);
-        p.Glow = Palette.Flame.WithAlpha(0.4f);
-        p.GlowReach = 2;
+        p.Halo(Palette.Flame, 0.4f, 2);
         p.Circle(9.5f, 11.5f, 5.5f, Mat.Body);
         p.Rect(11, 5, 3, 2, Mat.Accent);
         p.Line(13, 5, 15, 3, Mat.Line);
         // A spark at the fuse's end, its star turning between frames.
-        if (f == 0)
-        {
-            p.Set(16, 3, Mat.Glow); p.Set(16, 2, Mat.Glow); p.Set(17, 3, Mat.Glow); p.Set(15, 2, Mat.Glow);
-        }
-        else
-        {
-            p.Set(16, 2, Mat.Glow); p.Set(17, 2, Mat.Glow); p.Set(16, 3, Mat.Glow); p.Set(17, 4, Mat.Glow); p.Set(15, 1, Mat.Glow);
-        }
-        p.Set(7, 9, Mat.Shine);
-        p.Set(6, 10, Mat.Shine);
-        p.Set(7, 8, Mat.Shine);
+        if (f == 0) p.Dots(Mat.Glow, (16, 3), (16, 2), (17, 3), (15, 2));
+        else p.Dots(Mat.Glow, (16, 2), (17, 2), (16, 3), (17, 4), (15, 1));
+        p.Dots(Mat.Shine, (7, 9), (6, 10), (7, 8));
     }
 
     private static void Shuriken(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, MonsterPalette.RampOf(MonsterPalette.Snow));
-        p.SetRamp(Mat.Accent, MonsterPalette.RampOf(MonsterPalette.Slate));
-        p.Glow = MonsterPalette.GlowCyan.WithAlpha(0.3f);
-        p.GlowReach = 1;
+        p.SetRamp(Mat.Body, MonsterPalette.Snow);
+        p.SetRamp(Mat.Accent, MonsterPalette.Slate);
+        p.Halo(MonsterPalette.GlowCyan, 0.3f, 1);
         // Four blades hooked the same way, so the spin reads.
-        for (int k = 0; k < 4; k++)
-        {
-            float a = MathF.PI / 2f * k + MathF.PI / 4f;
-            float ca = MathF.Cos(a), sa = MathF.Sin(a);
-            p.Triangle(10f - sa * 3f, 10f + ca * 3f, 10f + sa * 1.5f, 10f - ca * 1.5f, 10f + ca * 8f - sa * 2f, 10f + sa * 8f + ca * 2f, Mat.Body);
-        }
+        for (int k = 0; k < 4; k++) p.Spike(10f, 10f, MathF.PI / 2f * k + MathF.PI / 4f, 0f, 3f, 1.5f, 8f, 2f, Mat.Body);
         p.Circle(10f, 10f, 2.6f, Mat.Accent);
-        p.Set(9, 9, Mat.Line); p.Set(10, 9, Mat.Line); p.Set(9, 10, Mat.Line); p.Set(10, 10, Mat.Line);
-        p.Set(6, 6, Mat.Shine);
-        p.Set(13, 4, Mat.Shine);
+        p.Dots(Mat.Line, (9, 9), (10, 9), (9, 10), (10, 10));
+        p.Dots(Mat.Shine, (6, 6), (13, 4));
     }
 
     private static void Boomerang(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, MonsterPalette.RampOf(Palette.WoodLight));
-        p.SetRamp(Mat.Accent, MonsterPalette.RampOf(MonsterPalette.Red));
+        p.SetRamp(Mat.Body, Palette.WoodLight);
+        p.SetRamp(Mat.Accent, MonsterPalette.Red);
         // Elbow at the upper left, arms along the top and the left side.
         p.Stroke(5f, 5f, 16.5f, 6f, 2f, 1.5f, Mat.Body);
         p.Stroke(5f, 5f, 6f, 16.5f, 2f, 1.5f, Mat.Body);
@@ -137,17 +100,15 @@ public static class WeaponsBArt
         p.Rect(5, 10, 2, 2, Mat.Accent, PaintMode.Over);
         p.Rect(14, 5, 1, 2, Mat.Accent, PaintMode.Over);
         p.Rect(5, 14, 2, 1, Mat.Accent, PaintMode.Over);
-        p.Set(4, 4, Mat.Shine);
-        p.Set(5, 4, Mat.Shine);
+        p.Dots(Mat.Shine, (4, 4), (5, 4));
     }
 
     private static void StaffBolt(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, MonsterPalette.RampOf(WeaponsBPalette.DarkGold));
-        p.SetRamp(Mat.Accent, MonsterPalette.RampOf(MonsterPalette.Shadow));
+        p.SetRamp(Mat.Body, WeaponsBPalette.DarkGold);
+        p.SetRamp(Mat.Accent, MonsterPalette.Shadow);
         p.SetFlat(Mat.Glow, MonsterPalette.GlowYellow);
-        p.Glow = MonsterPalette.GlowYellow.WithAlpha(0.4f);
-        p.GlowReach = 2;
+        p.Halo(MonsterPalette.GlowYellow, 0.4f, 2);
         // A shadowy tail trailing behind a dark-gold shard whose point leads up-left.
         float s = f == 0 ? 0f : 1f;
         p.Stroke(14.5f, 14.5f + s, 8f, 8f, 0.6f, 2f, Mat.Accent);
@@ -161,54 +122,47 @@ public static class WeaponsBArt
     private static void PlatinumSpark(ShadedPainter p, int f)
     {
         // Flies without turning, so it is drawn the same from every side: a four-point platinum star.
-        p.SetRamp(Mat.Body, MonsterPalette.RampOf(WeaponsBPalette.Platinum));
-        p.SetRamp(Mat.Gold, MonsterPalette.RampOf(Palette.Gold));
+        p.SetRamp(Mat.Body, WeaponsBPalette.Platinum);
+        p.SetRamp(Mat.Gold, Palette.Gold);
         p.SetFlat(Mat.Glow, Color.FromHex("ffffff"));
-        p.Glow = WeaponsBPalette.PlatinumGlow.WithAlpha(0.45f);
-        p.GlowReach = 2;
+        p.Halo(WeaponsBPalette.PlatinumGlow, 0.45f, 2);
         float l = f == 0 ? 6f : 5f, w = f == 0 ? 1.6f : 2f;
         p.Triangle(8f - w, 8f, 8f + w, 8f, 8f, 8f - l, Mat.Body);
         p.Triangle(8f - w, 8f, 8f + w, 8f, 8f, 8f + l, Mat.Body);
         p.Triangle(8f, 8f - w, 8f, 8f + w, 8f - l, 8f, Mat.Body);
         p.Triangle(8f, 8f - w, 8f, 8f + w, 8f + l, 8f, Mat.Body);
         p.Circle(8f, 8f, 2.2f, Mat.Gold);
-        p.Set(7, 7, Mat.Glow);
-        p.Set(8, 7, Mat.Glow);
-        p.Set(7, 8, Mat.Glow);
+        p.Dots(Mat.Glow, (7, 7), (8, 7), (7, 8));
     }
 
     private static void Hammer(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, MonsterPalette.RampOf(MonsterPalette.Slate));
-        p.SetRamp(Mat.Accent, MonsterPalette.RampOf(Palette.Wood));
+        p.SetRamp(Mat.Body, MonsterPalette.Slate);
+        p.SetRamp(Mat.Accent, Palette.Wood);
         // Head at the upper left, haft running to the lower right.
         p.Stroke(8f, 8f, 16.5f, 16.5f, 1.1f, 1.1f, Mat.Accent);
         p.Triangle(2.5f, 9f, 9f, 2.5f, 12f, 5.5f, Mat.Body);
         p.Triangle(2.5f, 9f, 5.5f, 12f, 12f, 5.5f, Mat.Body);
         p.Stroke(4f, 10.5f, 10.5f, 4f, 0.8f, 0.8f, Mat.Gold, PaintMode.Over);
         p.Circle(17f, 17f, 1.5f, Mat.Gold);
-        p.Set(4, 8, Mat.Shine);
-        p.Set(8, 4, Mat.Shine);
+        p.Dots(Mat.Shine, (4, 8), (8, 4));
     }
 
     private static void Sickle(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, MonsterPalette.RampOf(MonsterPalette.Teal));
-        p.SetRamp(Mat.Accent, MonsterPalette.RampOf(MonsterPalette.Slate));
-        p.Glow = MonsterPalette.GlowCyan.WithAlpha(0.3f);
-        p.GlowReach = 1;
+        p.SetRamp(Mat.Body, MonsterPalette.Teal);
+        p.SetRamp(Mat.Accent, MonsterPalette.Slate);
+        p.Halo(MonsterPalette.GlowCyan, 0.3f, 1);
         // A crescent blade cut from two circles, with a short grip at its lower end.
         p.Circle(10f, 10f, 7.5f, Mat.Body);
         p.Circle(13f, 12.5f, 6.8f, Mat.None);
-        p.Set(4, 7, Mat.Shine);
-        p.Set(5, 5, Mat.Shine);
-        p.Set(7, 4, Mat.Shine);
+        p.Dots(Mat.Shine, (4, 7), (5, 5), (7, 4));
     }
 
     private static void BoneDagger(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, MonsterPalette.RampOf(MonsterPalette.Bone));
-        p.SetRamp(Mat.Accent, MonsterPalette.RampOf(MonsterPalette.Brown));
+        p.SetRamp(Mat.Body, MonsterPalette.Bone);
+        p.SetRamp(Mat.Accent, MonsterPalette.Brown);
         // Point at the upper left, a knuckle-bone guard, a bound grip.
         p.Triangle(3f, 3f, 12.5f, 9f, 9f, 12.5f, Mat.Body);
         p.Line(4, 4, 10, 10, Mat.Shine);
@@ -221,10 +175,9 @@ public static class WeaponsBArt
 
     private static void FrostCrystal(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, MonsterPalette.RampOf(WeaponsBPalette.Ice));
+        p.SetRamp(Mat.Body, WeaponsBPalette.Ice);
         p.SetFlat(Mat.Glow, Color.FromHex("ffffff"));
-        p.Glow = MonsterPalette.GlowCyan.WithAlpha(0.4f);
-        p.GlowReach = 2;
+        p.Halo(MonsterPalette.GlowCyan, 0.4f, 2);
         // Six arms with side twigs, the twigs glinting on the second frame.
         for (int k = 0; k < 6; k++)
         {

@@ -20,37 +20,17 @@ public static class WeaponsBAuraArt
     public const int RingSize = 52;
     public const float RingPixelsPerUnit = 48f;
 
-    private static readonly Dictionary<string, Sprite[]> Cache = new(StringComparer.Ordinal);
-    private static readonly object Gate = new();
-
-    public static Sprite[] Get(string id)
+    private static readonly ArtCache<Sprite[]> Cache = new(id => id switch
     {
-        lock (Gate)
-        {
-            if (Cache.TryGetValue(id, out var frames)) return frames;
-            frames = id switch
-            {
-                "weapon29" => Build(id, RangeAuraSize, RangeAuraPixelsPerUnit, WeaponsBPalette.AuraCyan, Palette.Text, 0.2f, 12),
-                "weapon30" => Build(id, FixedAuraSize, FixedAuraPixelsPerUnit, WeaponsBPalette.AuraMagenta, Palette.Gold, 0.2f, 8),
-                _ => Build(id, RingSize, RingPixelsPerUnit, WeaponsBPalette.RuneGold, Palette.FlameCore, 0f, 10),
-            };
-            Cache[id] = frames;
-            return frames;
-        }
-    }
+        "weapon29" => Build(id, RangeAuraSize, RangeAuraPixelsPerUnit, WeaponsBPalette.AuraCyan, Palette.Text, 0.2f, 12),
+        "weapon30" => Build(id, FixedAuraSize, FixedAuraPixelsPerUnit, WeaponsBPalette.AuraMagenta, Palette.Gold, 0.2f, 8),
+        _ => Build(id, RingSize, RingPixelsPerUnit, WeaponsBPalette.RuneGold, Palette.FlameCore, 0f, 10),
+    });
 
-    private static Sprite[] Build(string id, int size, float ppu, Color main, Color rune, float fill, int runes)
-    {
-        const int Frames = 2;
-        var canvas = new PixelCanvas(size * Frames, size, id.Replace('/', '_'));
-        var sprites = new Sprite[Frames];
-        for (int f = 0; f < Frames; f++)
-        {
-            Paint(canvas, f * size, size, main, rune, fill, runes, f);
-            sprites[f] = new Sprite(canvas.Texture, new Rect(f * size, 0, size, size), null, ppu, default, id + "_" + f);
-        }
-        return sprites;
-    }
+    public static Sprite[] Get(string id) => Cache.Get(id);
+
+    private static Sprite[] Build(string id, int size, float ppu, Color main, Color rune, float fill, int runes) =>
+        FrameStrip.Cells(id, size, size, 2, ppu, (canvas, ox, f) => Paint(canvas, ox, size, main, rune, fill, runes, f), id.Replace('/', '_'));
 
     private static void Paint(PixelCanvas c, int ox, int size, Color main, Color rune, float fill, int runes, int frame)
     {
