@@ -20,7 +20,6 @@ public sealed class SilentAudioBackend : IAudioBackend
     }
 
     private readonly List<Voice> voices = new();
-    private readonly Stack<Voice> spare = new(); // ended voices, reused so a sound costs no allocation
     private int nextId = 1;
 
     /// <summary>The voices started lately (at least the last <see cref="LogKeep"/>): clip name and starting
@@ -40,12 +39,8 @@ public sealed class SilentAudioBackend : IAudioBackend
         if (Played.Count >= 2 * LogKeep) Played.RemoveRange(0, Played.Count - LogKeep);
         Played.Add((clip.Name, volume));
         if (clip.SampleCount == 0) return 0;
-        var v = spare.Count > 0 ? spare.Pop() : new Voice();
-        v.Id = nextId++;
-        v.Clip = clip;
-        v.Volume = volume;
-        v.Loop = loop;
-        v.Elapsed = 0f;
+        // A new voice each time: callers may hold on to one that has ended.
+        var v = new Voice { Id = nextId++, Clip = clip, Volume = volume, Loop = loop };
         voices.Add(v);
         return v.Id;
     }
@@ -61,7 +56,6 @@ public sealed class SilentAudioBackend : IAudioBackend
         for (int i = 0; i < voices.Count; i++)
         {
             if (voices[i].Id != voice) continue;
-            Retire(voices[i]);
             voices.RemoveAt(i);
             return;
         }
@@ -78,17 +72,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         return null;
     }
 
-    public void StopAll()
-    {
-        for (int i = 0; i < voices.Count; i++) Retire(voices[i]);
-        voices.Clear();
-    }
-
-    private void Retire(Voice v)
-    {
-        v.Clip = null!;
-        if (spare.Count < 256) spare.Push(v);
-    }
+    public void StopAll() => voices.Clear();
 
     public void Update(float unscaledDeltaTime)
     {
@@ -98,11 +82,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         {
             var v = voices[i];
             v.Elapsed += unscaledDeltaTime;
-            if (!v.Loop && v.Elapsed >= v.Clip.Length)
-            {
-                Retire(v);
-                continue;
-            }
+            if (!v.Loop && v.Elapsed >= v.Clip.Length) continue;
             voices[w++] = v;
         }
         if (w < voices.Count) voices.RemoveRange(w, voices.Count - w);
