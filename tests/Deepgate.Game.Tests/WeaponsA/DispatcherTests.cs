@@ -35,6 +35,7 @@ public sealed class DispatcherTests : IClassFixture<WeaponsAStage>
         var played = Backend.Voices.Skip(before).ToList();
         var shot = Assert.Single(played);
         Assert.Equal(sound, shot.Clip.Name);
+        Assert.Equal(0.8f * 0.5f, shot.Volume, 4); // the player's effect volume on the half-volume effect source
         Assert.Equal(calls + 1, s.Fx.autoZhuangbeiCalls);
     }
 
