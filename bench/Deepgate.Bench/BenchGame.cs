@@ -2,11 +2,13 @@ using System.Diagnostics;
 using System.Numerics;
 using Deepgate.Engine;
 using Deepgate.Game;
+using Deepgate.Game.Autoplay;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Hud;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
 using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
 
 namespace Deepgate.Bench;
 
@@ -101,27 +103,20 @@ public sealed class BenchGame
     public static int GiveWeapons(int count, int level, List<string> missing)
     {
         var load = Load;
+        // Room to spare, so weapon drops picked up during the run are granted rather than refused.
         load.battle_playerZhuangbeiNumber = 100000;
-        int given = 0;
+        var wanted = new List<(string Name, int Level)>();
         for (int w = 1; w <= count; w++)
         {
             string name = "weapon" + w;
             if (Resources.Load(UIManager.ZhuangbeiCellPath + name) == null) missing.Add(name);
-            int have = Level(load, name);
-            while (have < level && GoodsWeapon.Take(load, name)) have = Level(load, name);
-            if (have >= level) given++;
+            wanted.Add((name, level));
         }
+        BotArmoury.Arm(load, wanted);
         foreach (var z in load.zhuangbeiData)
             if (z.name.StartsWith("weapon", StringComparison.Ordinal)) z.level = level;
         UI.UpdateBattleUI();
-        return given;
-    }
-
-    private static int Level(LoadManager load, string name)
-    {
-        foreach (var z in load.zhuangbeiData)
-            if (z.name == name) return z.level;
-        return 0;
+        return load.zhuangbeiData.Count(z => EffectManager.IsWeaponId(z.name) && z.level >= level);
     }
 
     /// <summary>Drops pickups on walkable cells at least <paramref name="minDistance"/> from the hero.</summary>

@@ -6,7 +6,7 @@ namespace Deepgate.Game.Content;
 /// A small painter over a texture for making pixel art in code. Coordinates are pixels with the
 /// origin at the top-left. Deterministic: noise comes from a hash of the position and a seed.
 /// </summary>
-public sealed class PixelCanvas
+public sealed class PixelCanvas : IPixelTarget
 {
     public readonly Texture Texture;
     public int Width => Texture.Width;
@@ -47,20 +47,7 @@ public sealed class PixelCanvas
             }
     }
 
-    public void Line(int x0, int y0, int x1, int y1, Color c)
-    {
-        int dx = Math.Abs(x1 - x0), sx = x0 < x1 ? 1 : -1;
-        int dy = -Math.Abs(y1 - y0), sy = y0 < y1 ? 1 : -1;
-        int err = dx + dy;
-        while (true)
-        {
-            Set(x0, y0, c);
-            if (x0 == x1 && y0 == y1) break;
-            int e2 = 2 * err;
-            if (e2 >= dy) { err += dy; x0 += sx; }
-            if (e2 <= dx) { err += dx; y0 += sy; }
-        }
-    }
+    public void Line(int x0, int y0, int x1, int y1, Color c) => PixelLine.Draw(this, x0, y0, x1, y1, c);
 
     /// <summary>Vertical gradient between two colours, banded into steps like hand-placed pixels.</summary>
     public void VerticalGradient(int x, int y, int w, int h, Color top, Color bottom, int steps = 8)

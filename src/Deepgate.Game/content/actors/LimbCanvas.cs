@@ -5,7 +5,7 @@ namespace Deepgate.Game.Content;
 /// layer turns about), x to the right, y up. Pixel (x, y) covers [x, x+1] × [y, y+1]. A one-pixel margin is
 /// kept all round so the dark outline fits.
 /// </summary>
-public sealed class LimbCanvas
+public sealed class LimbCanvas : IPixelTarget
 {
     public const float PixelsPerUnit = 16f;
 
@@ -63,20 +63,7 @@ public sealed class LimbCanvas
             }
     }
 
-    public void Line(int x0, int y0, int x1, int y1, Color c)
-    {
-        int dx = Math.Abs(x1 - x0), sx = x0 < x1 ? 1 : -1;
-        int dy = -Math.Abs(y1 - y0), sy = y0 < y1 ? 1 : -1;
-        int err = dx + dy;
-        while (true)
-        {
-            Set(x0, y0, c);
-            if (x0 == x1 && y0 == y1) break;
-            int e2 = 2 * err;
-            if (e2 >= dy) { err += dy; x0 += sx; }
-            if (e2 <= dx) { err += dx; y0 += sy; }
-        }
-    }
+    public void Line(int x0, int y0, int x1, int y1, Color c) => PixelLine.Draw(this, x0, y0, x1, y1, c);
 
     /// <summary>Recolours every drawn pixel that matches a predicate (shading passes).</summary>
     public void Shade(Func<int, int, bool> where, Color c)

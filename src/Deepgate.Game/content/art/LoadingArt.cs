@@ -69,22 +69,12 @@ public static class LoadingArt
     {
         int bottom = top + height;
         // Arch of large stones.
-        for (int y = top - 8; y < bottom; y++)
-            for (int x = cx - halfW - 8; x <= cx + halfW + 8; x++)
-            {
-                if (!InArch(x, y, cx, top, halfW + 8, bottom)) continue;
-                bool inner = InArch(x, y, cx, top, halfW, bottom);
-                if (inner) continue;
-                float n = PixelCanvas.Noise(x / 4, y / 4, 21);
-                var col = n > 0.5f ? Palette.StoneLight : Palette.Stone;
-                if (!InArch(x, y, cx, top, halfW + 7, bottom) || InArch(x, y, cx, top, halfW + 1, bottom)) col = Palette.Outline;
-                c.Set(x, y, col);
-            }
+        StoneArch.Frame(c, cx, top, halfW, bottom);
         // Light spilling from the opening.
         for (int y = top; y < bottom; y++)
             for (int x = cx - halfW; x <= cx + halfW; x++)
             {
-                if (!InArch(x, y, cx, top, halfW, bottom)) continue;
+                if (!StoneArch.Contains(x, y, cx, top, halfW, bottom)) continue;
                 float d = MathF.Abs(x - cx) / halfW;
                 c.Set(x, y, Color.Lerp(Palette.FlameCore, Palette.Glow, 0.4f + d * 0.6f));
             }
@@ -103,7 +93,7 @@ public static class LoadingArt
         for (int y = top; y < bottom; y++)
             for (int x = x0; x <= x1; x++)
             {
-                if (!InArch(x, y, cx, top, halfW, bottom)) continue;
+                if (!StoneArch.Contains(x, y, cx, top, halfW, bottom)) continue;
                 int local = right ? x1 - x : x - x0;
                 var col = local % 5 == 0 ? Palette.Wood : Palette.WoodLight;
                 if ((y - top) % 22 is 14 or 15) col = Palette.Iron;
@@ -113,15 +103,6 @@ public static class LoadingArt
         int ringX = right ? x0 + 3 : x1 - 3;
         c.Circle(ringX + 0.5f, top + height(top, bottom) * 0.55f, 1.6f, Palette.Gold);
         static float height(int t, int b) => b - t;
-    }
-
-    private static bool InArch(int x, int y, int cx, int top, int halfW, int bottom)
-    {
-        if (y >= bottom || x < cx - halfW || x > cx + halfW) return false;
-        int archCentreY = top + halfW;
-        if (y >= archCentreY) return true;
-        float dx = x - cx, dy = y - archCentreY;
-        return dx * dx + dy * dy <= halfW * halfW;
     }
 
     private static void Torch(PixelCanvas c, int x, int y)

@@ -90,19 +90,11 @@ public static class MenuBackdrop
                 float d = MathF.Sqrt((x - cx) * (x - cx) + (y - (top + 30)) * (y - (top + 30)) * 1.4f) / 80f;
                 if (d < 1f) MenuPaint.Blend(c, x, y, Palette.Glow, MathF.Floor((1f - d) * 5f) / 5f * 0.25f);
             }
-        for (int y = top - 8; y < bottom; y++)
-            for (int x = cx - halfW - 8; x <= cx + halfW + 8; x++)
-            {
-                if (!InArch(x, y, cx, top, halfW + 8, bottom) || InArch(x, y, cx, top, halfW, bottom)) continue;
-                float n = PixelCanvas.Noise(x / 4, y / 4, 21);
-                var col = n > 0.5f ? Palette.StoneLight : Palette.Stone;
-                if (!InArch(x, y, cx, top, halfW + 7, bottom) || InArch(x, y, cx, top, halfW + 1, bottom)) col = Palette.Outline;
-                c.Set(x, y, col);
-            }
+        StoneArch.Frame(c, cx, top, halfW, bottom);
         for (int y = top; y < bottom; y++)
             for (int x = cx - halfW; x <= cx + halfW; x++)
             {
-                if (!InArch(x, y, cx, top, halfW, bottom)) continue;
+                if (!StoneArch.Contains(x, y, cx, top, halfW, bottom)) continue;
                 float d = MathF.Abs(x - cx) / halfW;
                 float v = (y - top) / (float)(bottom - top);
                 c.Set(x, y, Color.Lerp(Color.Lerp(Palette.FlameCore, Palette.Glow, 0.3f + d * 0.6f), Palette.GlowDeep, v * 0.35f));
@@ -114,15 +106,6 @@ public static class MenuBackdrop
         c.FillRect(cx - 4, top - 9, 9, 1, Palette.Outline);
         c.Circle(cx + 0.5f, top - 5, 2.2f, Palette.Glow);
         c.Set(cx - 1, top - 6, Palette.Text);
-    }
-
-    private static bool InArch(int x, int y, int cx, int top, int halfW, int bottom)
-    {
-        if (y >= bottom || x < cx - halfW || x > cx + halfW) return false;
-        int archCentreY = top + halfW;
-        if (y >= archCentreY) return true;
-        float dx = x - cx, dy = y - archCentreY;
-        return dx * dx + dy * dy <= halfW * halfW;
     }
 
     private static void Ground(PixelCanvas c)
