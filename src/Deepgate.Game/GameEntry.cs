@@ -1,6 +1,7 @@
 using Deepgate.Engine;
 using Deepgate.Game.Boot;
 using Deepgate.Game.Content;
+using Deepgate.Game.PlatformServices;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game;
@@ -11,6 +12,9 @@ public static class GameEntry
     /// <summary>Build settings of this run; null until <see cref="Start"/> succeeded.</summary>
     public static GameSettings? Settings { get; private set; }
 
+    /// <summary>Platform services of this run (headless stand-ins until <see cref="Start"/>).</summary>
+    public static GameServices Services { get; private set; } = new();
+
     public static string DefaultDataDirectory() => JsonFileSystem.DefaultDataDirectory();
 
     /// <summary>
@@ -20,6 +24,7 @@ public static class GameEntry
     public static bool Start(GameStartOptions options)
     {
         GameStatics.Reset();
+        Services = options.Services;
         string settingsPath = options.SettingsPath ?? Path.Combine(AppContext.BaseDirectory, GameSettings.DefaultFileName);
         var settings = GameSettings.Load(settingsPath);
         if (settings == null)

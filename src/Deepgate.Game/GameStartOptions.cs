@@ -1,3 +1,5 @@
+using Deepgate.Game.PlatformServices;
+
 namespace Deepgate.Game;
 
 /// <summary>How the host starts the game.</summary>
@@ -11,4 +13,7 @@ public sealed class GameStartOptions
 
     /// <summary>Seed of every random draw, for reproducible runs.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Platform services of this run; headless stand-ins when left out.</summary>
+    public GameServices Services { get; init; } = new();
 }

@@ -1,7 +1,7 @@
 namespace Deepgate.Engine;
 
 /// <summary>
-/// Points of the frame where engine systems hook in. A frame runs: Input → (per fixed step:
+/// Points of the frame where engine systems hook in. A frame runs: Input → main-thread queue → (per fixed step:
 /// FixedUpdate, BeforePhysics, Physics, AfterPhysics) → Update → routines → Tweens → LateUpdate →
 /// deferred destroys → Render.
 /// </summary>

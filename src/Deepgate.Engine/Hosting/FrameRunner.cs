@@ -9,6 +9,7 @@ public static class FrameRunner
         clock.BeginFrame(realDelta);
         w.Input.BeginFrame(events);
         w.Phases.Run(FramePhase.Input);
+        w.MainThread.Drain();
 
         w.RunStarts();
         while (clock.accumulator >= clock.FixedDeltaTime - 1e-7)

@@ -25,6 +25,9 @@ public sealed class World
     public readonly ResourceRegistry Resources = new();
     public readonly SceneRegistry Scenes = new();
     public readonly FramePhases Phases = new();
+
+    /// <summary>Work posted from other threads, run on the frame loop right after input.</summary>
+    public readonly MainThreadQueue MainThread = new();
     internal readonly Dictionary<Type, object> services = new();
 
     /// <summary>Logical screen size in pixels.</summary>

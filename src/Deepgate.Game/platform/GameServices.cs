@@ -1,0 +1,27 @@
+namespace Deepgate.Game.PlatformServices;
+
+/// <summary>
+/// What a phone would provide, one small interface each, chosen by the host: the desktop launcher fills
+/// it with the window's stand-ins, tests with scripted fakes. Reached in the game as
+/// <see cref="GameEntry.Services"/>; a new run starts from the record it was given, never from a leftover.
+/// </summary>
+public sealed record GameServices
+{
+    /// <summary>The network time source (Date header of an HTTPS answer).</summary>
+    public ITimeSource? Time { get; init; }
+
+    /// <summary>The video ad service.</summary>
+    public IAdService? Ads { get; init; }
+
+    /// <summary>The native layer's message bridge.</summary>
+    public INativeBridge? Native { get; init; }
+
+    /// <summary>The age-check service.</summary>
+    public IAgeService? Age { get; init; }
+
+    /// <summary>The clipboard (a memory one when none is given).</summary>
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
+    /// <summary>The link opener (links only logged when none is given).</summary>
+    public ILinkOpener LinkOpener { get; init; } = new LoggingLinkOpener();
+}

@@ -1,0 +1,6 @@
+namespace Deepgate.Game.PlatformServices;
+
+/// <summary>The video ad service.</summary>
+public interface IAdService
+{
+}

@@ -1,0 +1,6 @@
+namespace Deepgate.Game.PlatformServices;
+
+/// <summary>The network time source.</summary>
+public interface ITimeSource
+{
+}
