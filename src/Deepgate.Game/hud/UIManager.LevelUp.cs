@@ -240,7 +240,6 @@ public sealed partial class UIManager
 
     private static void ApplyPassiveItems()
     {
-        // The passive item rules are not built yet; until then a level keeps only its own increments.
-        Log.Info("passive equipment refresh requested (not built yet)");
+        EffectManager.Instantiate?.PropertyZhuangbei();
     }
 }
