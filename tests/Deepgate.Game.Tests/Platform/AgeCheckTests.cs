@@ -8,14 +8,11 @@ namespace Deepgate.Game.Tests.Platform;
 
 public sealed class AgeCheckTests
 {
-    /// <summary>The game booted to its menu with this age service; waits (bounded) for the service's first answer.</summary>
+    /// <summary>The game booted to its menu with this age service, its first answers handled.</summary>
     private static GameHarness Boot(IAgeService service, string? dataDir = null)
     {
         var g = new GameHarness(dataDir).Boot(services: new GameServices { Age = service });
         g.RunSeconds(3f);
-        var until = DateTime.UtcNow.AddSeconds(5);
-        while (World.Current.MainThread.Count > 0 && DateTime.UtcNow < until) g.Step();
-        g.Step(2);
         return g;
     }
 

@@ -15,8 +15,8 @@ public sealed class RecordingAgeService : IAgeService
     public void Init(AgeCheckConfig config, Action<int, string> onDone)
     {
         Config = config;
-        // Reported from another thread, as a phone's service would.
-        Task.Run(() => onDone(0, "init"));
+        // Reported from another thread, as a phone's service would (waited for, so the test knows it was posted).
+        Task.Run(() => onDone(0, "init")).Wait();
     }
 
     public int GetAgeRange() => Age;

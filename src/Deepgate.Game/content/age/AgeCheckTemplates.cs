@@ -24,8 +24,8 @@ public static class AgeCheckTemplates
         panel.shadow = shadow;
         panel.bg = bg;
         panel.enterBtn = enter;
-        MenuUi.Text("text", bg.Transform, "根据未成年人防沉迷规定,\n当前时段无法进入游戏。\n请合理安排游戏时间。", 42, MenuPalette.Parchment,
-            MenuUi.Top, new Vector2(0, -300), new Vector2(820, 260));
+        MenuUi.Text("text", bg.Transform, "根据未成年人防沉迷规定,\n你暂时无法进入游戏。\n请合理安排游戏时间。", 42, MenuPalette.Parchment,
+            MenuUi.Top, new Vector2(0, -290), new Vector2(820, 240));
         return root;
     }
 
