@@ -15,6 +15,9 @@ public static class GameEntry
     /// <summary>Platform services of this run (headless stand-ins until <see cref="Start"/>).</summary>
     public static GameServices Services { get; private set; } = new();
 
+    /// <summary>True once the game asked to end; the host then quits through <see cref="Quit"/> at the end of the frame.</summary>
+    public static bool QuitRequested { get; private set; }
+
     public static string DefaultDataDirectory() => JsonFileSystem.DefaultDataDirectory();
 
     /// <summary>
@@ -24,6 +27,7 @@ public static class GameEntry
     public static bool Start(GameStartOptions options)
     {
         GameStatics.Reset();
+        QuitRequested = false;
         Services = options.Services;
         string settingsPath = options.SettingsPath ?? Path.Combine(AppContext.BaseDirectory, GameSettings.DefaultFileName);
         var settings = GameSettings.Load(settingsPath);
@@ -50,6 +54,13 @@ public static class GameEntry
         scenes.Add(MainScene.Name, MainScene.Build);
         scenes.Open(0, World.Current);
         return true;
+    }
+
+    /// <summary>The game's own way out (the minor's notice): the host stops its loop and runs the quit-time save.</summary>
+    public static void RequestQuit()
+    {
+        if (!QuitRequested) Log.Info("the game asked to quit");
+        QuitRequested = true;
     }
 
     /// <summary>The quit-time save; safe to call more than once and before the game started.</summary>

@@ -1,6 +1,7 @@
 using Deepgate.Desktop.Cli;
 using Deepgate.Engine;
 using Deepgate.Game;
+using Deepgate.Game.PlatformServices;
 
 namespace Deepgate.Desktop.App;
 
@@ -37,6 +38,11 @@ public static class GameLauncher
                 DataDirectory = dataDirectory,
                 SettingsPath = o.SettingsPath != null ? Path.GetFullPath(o.SettingsPath) : null,
                 Seed = o.Seed,
+                Services = new GameServices
+                {
+                    Time = PlatformServiceChoice.Time(o),
+                    Age = PlatformServiceChoice.Age(o, dataDirectory),
+                },
             });
         }
         catch (Exception e)

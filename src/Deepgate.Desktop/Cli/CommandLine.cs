@@ -28,6 +28,10 @@ public static class CommandLine
           --stage N            the stage the bot plays (from 0; default 0)
           --weapons LIST       with --autoplay: the hero starts every battle with these
                                weapons, e.g. weapon1:10,weapon22:5 (level 1 if left out)
+          --time-server URL    ask this time server (https, or http on a loopback host);
+                               headless and bot runs without it use a simulated clock
+          --age N              the age check reports age N for this run (headless and
+                               bot runs without it count as 18)
           --help               show this text
         """;
 
@@ -101,6 +105,12 @@ public static class CommandLine
                     if (weapons == null) return Fail(out error, "--weapons: " + why);
                     o = o with { Weapons = weapons };
                     break;
+                case "--time-server": o = o with { TimeServer = value }; break;
+                case "--age":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int age))
+                        return Fail(out error, $"--age wants a whole number, not \"{value}\"");
+                    o = o with { Age = age };
+                    break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail(out error, $"--seed wants a whole number, not \"{value}\"");
@@ -112,7 +122,8 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string name) => name is "--data-dir" or "--settings" or "--size" or "--frames"
-        or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage" or "--weapons";
+        or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage" or "--weapons"
+        or "--time-server" or "--age";
 
     /// <summary>"390x844" (an x or X between two positive numbers).</summary>
     public static bool TryParseSize(string text, out (int Width, int Height) size)

@@ -26,6 +26,12 @@ public sealed record DesktopOptions
     /// <summary>The stage the bot plays; null means stage 0.</summary>
     public int? Stage { get; init; }
 
+    /// <summary>Time server to ask instead of the one in the build settings.</summary>
+    public string? TimeServer { get; init; }
+
+    /// <summary>The age the age check reports for this run, in place of asking.</summary>
+    public int? Age { get; init; }
+
     /// <summary>Weapons the bot's hero starts every battle with; null for none.</summary>
     public IReadOnlyList<(string Name, int Level)>? Weapons { get; init; }
 }

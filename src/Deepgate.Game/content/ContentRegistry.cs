@@ -12,6 +12,7 @@ public static class ContentRegistry
     {
         SoundBank.Register();
         MenuContent.Register();
+        AgeCheckTemplates.Register();
         MapContent.Register();
         ActorContent.Register();
         HudContent.Register();

@@ -47,7 +47,7 @@ public sealed class NamePanel : Behaviour
             data.greenGem += reserved.Gems;
         }
         SceneObject.Destroy(Owner);
-        Log.Info("age check requested for player " + data.id + " (not built yet)");
+        AgeCheckManager.Instantiate?.AntiaddictionStartup(data.id);
         GuideManager.Instantiate?.BeginGudie();
         load.SaveData();
     }

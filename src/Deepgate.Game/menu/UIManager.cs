@@ -303,7 +303,7 @@ public sealed partial class UIManager : Behaviour
         chongwuPanel = OpenPopup("Prefabs/UI/ChongwuPanel");
     }
 
-    public void ShowShimingPanel() => OpenPopup("Prefabs/UI/ShimingPanel");
+    public void ShowShimingPanel() => OpenPopup(AgeCheckTemplates.ShimingPath);
 
     public void ShowRoulePanel() => OpenPopup("Prefabs/UI/RoulePanel");
 

@@ -31,6 +31,9 @@ public sealed partial class LoadManager : Behaviour
     public int eatNumber;
     public List<ZhuangbeiData> zhuangbeiData = new();
 
+    /// <summary>The network clock of this run; made at the first activation.</summary>
+    public NetworkClock? clock;
+
     /// <summary>Where the bad save was kept when this run had to start over; null otherwise.</summary>
     public string? recoveredSaveKeptAs;
 
@@ -45,7 +48,8 @@ public sealed partial class LoadManager : Behaviour
 
     protected override void Start()
     {
-        // The network clock routine joins here once the clock is built.
+        clock = new NetworkClock(this, GameEntry.Services.Time);
+        clock.Begin();
         UILayout();
     }
 

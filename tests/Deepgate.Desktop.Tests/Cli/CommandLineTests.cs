@@ -25,6 +25,10 @@ public class CommandLineTests
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--headless", "--autoplay", "--stage", "3"], new DesktopOptions { Headless = true, Autoplay = true, Stage = 3 } },
         { ["--autoplay", "--stage=0"], new DesktopOptions { Autoplay = true, Stage = 0 } },
+        {
+            ["--time-server", "http://127.0.0.1:8080/", "--age=-1"],
+            new DesktopOptions { TimeServer = "http://127.0.0.1:8080/", Age = -1 }
+        },
     };
 
     [Theory]
@@ -54,6 +58,8 @@ public class CommandLineTests
     [InlineData(new[] { "--help=1" }, "--help takes no value")]
     [InlineData(new[] { "--autoplay", "--stage", "x" }, "--stage wants a stage number from 0, not \"x\"")]
     [InlineData(new[] { "--stage", "-1" }, "--stage wants a stage number from 0")]
+    [InlineData(new[] { "--age", "adult" }, "--age wants a whole number, not \"adult\"")]
+    [InlineData(new[] { "--time-server" }, "--time-server needs a value")]
     [InlineData(new[] { "--weapons", "weapon32" }, "--weapons: \"weapon32\" is not a weapon")]
     [InlineData(new[] { "--weapons", "weapon01:2" }, "is not a weapon")]
     [InlineData(new[] { "--weapons", "../x" }, "is not a weapon")]

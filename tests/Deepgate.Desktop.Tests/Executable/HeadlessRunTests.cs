@@ -62,4 +62,28 @@ public class HeadlessRunTests : RunDirectory
         Assert.Contains("--dump-scene FILE", run.Stdout);
         Assert.Equal("", run.Stderr);
     }
+
+    [Fact]
+    public async Task A_minor_pressing_the_notice_button_ends_the_run_through_the_quit_save()
+    {
+        File.WriteAllText(In("quit.txt"), "400 click ShimingPanel*/**/enterBtn\n");
+        var run = await GameProcess.RunAsync(Dir, ["--headless", "--age", "15", "--frames", "5000", "--data-dir", Dir, "--input", In("quit.txt")]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var log = File.ReadAllLines(In("game.log"));
+        Assert.Contains(log, l => l.EndsWith("###age:15", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.EndsWith("quitting after 401 frames", StringComparison.Ordinal));
+        Assert.True(new FileInfo(In("mainData")).Length > 0, "no save file\n" + run);
+        Assert.Empty(LoggedErrors());
+    }
+
+    [Fact]
+    public async Task A_plain_http_time_server_off_this_machine_is_refused_and_the_run_goes_on()
+    {
+        var run = await GameProcess.RunAsync(Dir, ["--headless", "--frames", "30", "--data-dir", Dir, "--time-server", "http://example.com/"]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var refused = Assert.Single(LoggedErrors());
+        Assert.Contains("--time-server http://example.com/ refused", refused);
+    }
 }

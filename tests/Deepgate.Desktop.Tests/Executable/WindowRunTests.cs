@@ -10,7 +10,8 @@ public class WindowRunTests : RunDirectory
             Assert.Fail("the window test needs a virtual screen: run the tests as `xvfb-run -a dotnet test` (CI always does)");
 
         var shot = In("s.png");
-        var run = await GameProcess.RunAsync(Dir, ["--frames", "90", "--screenshot", shot, "--size", "390x844", "--data-dir", Dir]);
+        var run = await GameProcess.RunAsync(Dir, ["--frames", "90", "--screenshot", shot, "--size", "390x844", "--data-dir", Dir,
+            "--time-server", "http://127.0.0.1:9/"]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.True(File.Exists(shot), "no screenshot\n" + run);

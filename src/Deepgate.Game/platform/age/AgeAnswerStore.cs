@@ -1,0 +1,54 @@
+using System.Text.Json;
+
+namespace Deepgate.Game.PlatformServices;
+
+/// <summary>
+/// The desktop age check's memory: the year of birth each player id gave, in a small JSON file of its own
+/// in the data directory (never in the save).
+/// </summary>
+public sealed class AgeAnswerStore
+{
+    public const string FileName = "agecheck.json";
+
+    private readonly string path;
+    private readonly Dictionary<string, int> years;
+
+    public AgeAnswerStore(string path)
+    {
+        this.path = path;
+        years = Read(path);
+    }
+
+    public int? BirthYear(string playerId) => years.TryGetValue(playerId, out int y) ? y : null;
+
+    /// <summary>Keeps the answer; a failed write is logged and the answer still holds for this run.</summary>
+    public void Remember(string playerId, int year)
+    {
+        years[playerId] = year;
+        try
+        {
+            string tmp = path + ".tmp";
+            File.WriteAllText(tmp, JsonSerializer.Serialize(years));
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e)
+        {
+            Log.Warn("age answers could not be written to " + path + ": " + e.Message);
+        }
+    }
+
+    private static Dictionary<string, int> Read(string path)
+    {
+        if (!File.Exists(path)) return new Dictionary<string, int>(StringComparer.Ordinal);
+        try
+        {
+            var read = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
+            return read != null ? new Dictionary<string, int>(read, StringComparer.Ordinal) : new Dictionary<string, int>(StringComparer.Ordinal);
+        }
+        catch (Exception e)
+        {
+            Log.Warn("age answers in " + path + " are unreadable and start over: " + e.Message);
+            return new Dictionary<string, int>(StringComparer.Ordinal);
+        }
+    }
+}
