@@ -17,7 +17,7 @@ public sealed class ChengjiuPanel : Behaviour
     /// <summary>The corner cross; closes like the backdrop.</summary>
     public Button? closeBtn;
 
-    private readonly PressGate gate = new();
+    private PressGate gate;
 
     protected override void OnEnable() => PopupGrow.Play(bg);
 

@@ -13,7 +13,7 @@ public sealed class DuihuanPanel : Behaviour
     /// <summary>The corner cross; closes like the backdrop.</summary>
     public Button? closeBtn;
 
-    private readonly PressGate gate = new();
+    private PressGate gate;
 
     protected override void OnEnable()
     {

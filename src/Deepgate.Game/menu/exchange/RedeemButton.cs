@@ -5,7 +5,7 @@ public sealed class RedeemButton : Behaviour
 {
     public Button? button;
 
-    private readonly PressGate gate = new();
+    private PressGate gate;
 
     protected override void Start() => button?.onClick.AddListener(Click);
 

@@ -34,9 +34,9 @@ public sealed class PlayerPanelController : Behaviour
     /// <summary>The class icon beside the title.</summary>
     public Image? classImage;
 
-    private readonly PressGate offerGate = new();
-    private readonly PressGate reRollGate = new();
-    private readonly PressGate achievementGate = new();
+    private PressGate offerGate;
+    private PressGate reRollGate;
+    private PressGate achievementGate;
 
     protected override void OnEnable()
     {

@@ -27,8 +27,8 @@ public sealed class SpecialtyPanelController : Behaviour
     /// <summary>The selected specialty's icon in the info card.</summary>
     public Image? iconImage;
 
-    private readonly PressGate upgradeGate = new();
-    private readonly PressGate exchangeGate = new();
+    private PressGate upgradeGate;
+    private PressGate exchangeGate;
 
     private static MainData? Data => LoadManager.Instantiate?.mainData;
 
