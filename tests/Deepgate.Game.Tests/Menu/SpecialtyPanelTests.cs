@@ -67,6 +67,15 @@ public sealed class SpecialtyPanelTests
         Assert.Equal(2, g.Data.redGem);
         Assert.Equal(0f, g.Data.specialtyDataList[5].level);
         Assert.Equal("未解锁", Message(g));
+        Assert.True(Cell(p, 5).Transform.GetChild(3).Owner.ActiveSelf);
+        Assert.False(Cell(p, 0).Transform.GetChild(3).Owner.ActiveSelf);
+
+        g.Data.greenGem = 1;
+        g.Tap(Cell(p, 0));
+        g.Harness.Step();
+        g.Tap(p.upgradeBtn!);
+        g.Harness.Step();
+        Assert.False(Cell(p, 5).Transform.GetChild(3).Owner.ActiveSelf);
     }
 
     [Fact]

@@ -93,6 +93,9 @@ public sealed class SpecialtyPanelController : Behaviour
         {
             var cell = cells[p].Owner;
             if (cell.Name == LineName || p - 1 >= list.Count) continue;
+            // A specialty still locked behind another sits in shade.
+            if (cell.Transform.ChildCount > 3)
+                cell.Transform.GetChild(3).Owner.SetActive(SpecialtyRules.Caption(list, p - 1) == SpecialtyRules.LockedCaption);
             var slider = cell.Transform.ChildCount > 2 ? cell.Transform.GetChild(2) : null;
             var bar = slider?.Owner.GetComponent<Slider>();
             if (bar == null) continue;

@@ -84,8 +84,14 @@ public static class SpecialtyIcons
         switch (g)
         {
             case Glyph.Blades:
-                for (int i = 0; i < 7; i++) { c.Set(x + 1 + i / 3, y + 7 - i, t); c.Set(x + 4, y + 7 - i, t); c.Set(x + 7 - i / 3, y + 7 - i, t); }
-                c.FillRect(x, y + 7, 9, 1, Palette.Gold);
+                // A satchel with two blades sticking out: room for more weapons.
+                for (int i = 0; i < 5; i++) { c.Set(x + 2, y - 1 + i, t); c.Set(x + 6, y - 1 + i, t); }
+                c.Set(x + 1, y + 3, Palette.Gold); c.Set(x + 3, y + 3, Palette.Gold);
+                c.Set(x + 5, y + 3, Palette.Gold); c.Set(x + 7, y + 3, Palette.Gold);
+                c.FillRect(x, y + 4, 9, 5, Palette.WoodLight);
+                c.FillRect(x, y + 4, 9, 2, Palette.Wood);
+                c.FillRect(x + 4, y + 5, 1, 2, Palette.Gold);
+                c.FillRect(x + 1, y + 8, 7, 1, Palette.Wood);
                 break;
             case Glyph.Burst:
                 for (int i = 0; i < 8; i++) { c.Set(x + i, y + i, t); c.Set(x + 7 - i, y + i, shade); }

@@ -81,7 +81,7 @@ public static class SpecialtyPanelTemplate
         ctrl.selectCell = select.Owner;
     }
 
-    /// <summary>A specialty cell, named with its number: child 0 the icon, child 1 the gem pip, child 2 the step bar (its child 2 the "n/5" label).</summary>
+    /// <summary>A specialty cell, named with its number: child 0 the icon, child 1 the gem pip, child 2 the step bar (its child 2 the "n/5" label), child 3 the lock shade.</summary>
     private static void Cell(Transform column, int k, Vector2 pos)
     {
         var b = MenuUi.Btn(k.ToString(), column, MenuSprites.CellFrame, MenuUi.Top, pos, new Vector2(CellWidth, CellHeight));
@@ -95,6 +95,10 @@ public static class SpecialtyPanelTemplate
         MenuUi.Node("frame", bar.Owner.Transform, MenuUi.Center, Vector2.Zero, new Vector2(270, 50));
         var label = MenuUi.Text("Text", bar.Owner.Transform, "0/5", 34, Palette.Text, MenuUi.Center, new Vector2(0, 2), new Vector2(260, 50));
         label.OutlineWidth = 3f;
+        var locked = MenuUi.Fill("lockIcon", t, 6, 6, 6, 6);
+        MenuUi.Img(locked, null, Palette.Night.WithAlpha(0.5f));
+        MenuUi.Icon("lock", locked.Transform, MenuSprites.IconLock, MenuUi.Top, new Vector2(0, -50), 4.5f);
+        locked.SetActive(false);
     }
 
     private static void BuildCard(SpecialtyPanelController ctrl, SceneObject body)
