@@ -108,6 +108,7 @@ public sealed class RosterPanelTests
 
         Assert.Equal(5, g.Data.playerNumber);
         Assert.Equal(2, LoadManager.Instantiate!.battle_playerType);
+        Assert.Equal(5, MenuGame.ReadSave().playerNumber);
         Assert.Same(Cell(p, 5).Transform, p.enterCell!.Transform.Parent);
     }
 

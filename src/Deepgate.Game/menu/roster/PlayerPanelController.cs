@@ -179,9 +179,12 @@ public sealed class PlayerPanelController : Behaviour
             OpenUnlockOffer();
             return;
         }
+        bool changed = data.playerNumber != tempI;
         RosterRules.Choose(data, LoadManager.Instantiate, tempI);
         Mark(enterCell, tempCell, new Vector3(75f, 77f, 0f));
         Mark(selectCell, tempCell, Vector3.Zero);
+        // A new choice is kept at once; re-selecting the current hero on every showing is not a change.
+        if (changed) LoadManager.Instantiate?.SaveData();
     }
 
     private static void Mark(SceneObject? marker, SceneObject cell, Vector3 at)
