@@ -5,7 +5,8 @@ namespace Deepgate.Engine;
 /// <summary>
 /// A one-line text field. A click focuses it (it becomes <see cref="EventSystem.CurrentSelected"/>); while
 /// focused it takes typed characters and Backspace and draws a blinking caret. Enter, Escape, a press
-/// anywhere else or losing focus ends the edit and raises <see cref="onEndEdit"/>.
+/// anywhere else or losing focus ends the edit and raises <see cref="onEndEdit"/>. Ctrl+V pastes the
+/// text of <see cref="Platform.Clipboard"/>.
 /// The text shows in <see cref="TextComponent"/>; <see cref="Placeholder"/> shows while the text is empty.
 /// Both labels are made as stretched children on first use unless assigned.
 /// </summary>
@@ -124,6 +125,10 @@ public class TextInput : Behaviour, IPointerClickHandler, ISelectHandler, IDesel
             case Key.Enter:
             case Key.Escape:
                 Unfocus();
+                break;
+            case Key.V when Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl):
+                // Pasted text goes through the same filter and limit as typed text (line breaks are dropped).
+                OnTextTyped(Platform.Clipboard.GetText() ?? "");
                 break;
         }
     }

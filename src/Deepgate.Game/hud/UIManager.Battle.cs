@@ -59,6 +59,8 @@ public sealed partial class UIManager
         battleTempTime = 0f;
         ClearEquipmentBar();
         PlayerLevelAdd(true);
+        // The class follows the hero in play, so drops and weaknesses are right even when the roster was never opened.
+        if (load.battle_playerData != null) load.battle_playerType = load.battle_playerData.type;
     }
 
     /// <summary>The content the weapon cells live under (the bar's own, should the field not be wired).</summary>

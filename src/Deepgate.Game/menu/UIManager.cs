@@ -5,8 +5,8 @@ public sealed partial class UIManager : Behaviour
 {
     public static UIManager? Instantiate;
 
-    public const string SpecialtyPanelPath = "Prefabs/UI/2.SpecialtyPanel";
-    public const string PlayerPanelPath = "Prefabs/UI/1.PlayerPanel";
+    public const string SpecialtyPanelPath = SpecialtyPanelTemplate.Path;
+    public const string PlayerPanelPath = PlayerPanelTemplate.Path;
     public const string DayPanelPath = "Prefabs/UI/5.DayPanel";
     public const string TalentPanelPath = "Prefabs/UI/4.TalentPanel";
     public const string SetPanelPath = "Prefabs/UI/6.SetPanel";
@@ -302,6 +302,16 @@ public sealed partial class UIManager : Behaviour
         }
         chongwuPanel = OpenPopup("Prefabs/UI/ChongwuPanel");
     }
+
+    /// <summary>The coin offer for a locked hero (the opener sets the hero).</summary>
+    public SceneObject? ShowUnlockOffer() => OpenPopup(UnlockOfferTemplate.Path);
+
+    /// <summary>A hero's battle-count achievement (the opener sets the hero).</summary>
+    public SceneObject? ShowChengjiuPanel() => OpenPopup(ExchangeTemplates.ChengjiuPath);
+
+    public SceneObject? ShowDuihuanPanel() => OpenPopup(ExchangeTemplates.DuihuanPath);
+
+    public SceneObject? ShowCDKeyPanel() => OpenPopup(ExchangeTemplates.CDKeyPath);
 
     public void ShowShimingPanel() => OpenPopup(AgeCheckTemplates.ShimingPath);
 

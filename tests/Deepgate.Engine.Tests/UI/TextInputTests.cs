@@ -54,6 +54,24 @@ public class TextInputTests
         Assert.True(input.Placeholder.Enabled);
     }
 
+    [Theory]
+    [InlineData(true, "dg2026\n", 0, "abdg2026")]
+    [InlineData(true, "1234567", 5, "ab123")]
+    [InlineData(false, "dg2026", 0, "ab")]
+    public void Ctrl_V_pastes_the_clipboard_through_the_same_filter_and_limit_as_typing(bool ctrl, string clip, int limit, string expected)
+    {
+        var kit = new UIKit();
+        var input = Field(kit, out _, out _);
+        input.CharacterLimit = limit;
+        kit.Tap(UIKit.Screen(0, 0));
+        kit.Host.Type("ab");
+        Platform.Clipboard.SetText(clip);
+        if (ctrl) kit.Host.KeyDown(Key.LeftControl);
+        kit.Host.KeyDown(Key.V);
+        kit.Step();
+        Assert.Equal(expected, input.Text);
+    }
+
     [Fact]
     public void Enter_or_a_press_elsewhere_ends_the_edit()
     {

@@ -45,11 +45,9 @@ public static class TabPanelTemplates
 
     public static void Register()
     {
-        Resources.Register(UIManager.PlayerPanelPath, () => Placeholder("1.PlayerPanel", "英雄", MenuSprites.IconHero));
-        Resources.Register(UIManager.SpecialtyPanelPath, () => Placeholder("2.SpecialtyPanel", "专精", MenuSprites.IconSpecialty));
         Resources.Register(UIManager.TalentPanelPath, () => Placeholder("4.TalentPanel", "卷轴商店", MenuSprites.IconScroll));
         Resources.Register(UIManager.DayPanelPath, () => Placeholder("5.DayPanel", "每日", MenuSprites.IconDaily));
-        Resources.Register(UIManager.SetPanelPath, () => Placeholder("6.SetPanel", "设置", MenuSprites.IconSettings, 960f));
+        Resources.Register(UIManager.SetPanelPath, () => ExchangeTemplates.WithRedeemButton(Placeholder("6.SetPanel", "设置", MenuSprites.IconSettings, 960f)));
         Resources.Register(UIManager.MapPanelPath, MapPanelTemplate.Build);
         Resources.Register(MapPanelController.CellPath, MapCellTemplate.Build);
     }

@@ -1,0 +1,18 @@
+using Deepgate.Engine;
+
+namespace Deepgate.Game.Content;
+
+/// <summary>Registers the hero tab, the specialty tab, their popups and their art by resource path.</summary>
+public static class RosterContent
+{
+    public static void Register()
+    {
+        HeroPortraits.Register();
+        GemIcons.Register();
+        SpecialtyIcons.Register();
+        Resources.Register(PlayerPanelTemplate.Path, PlayerPanelTemplate.Build);
+        Resources.Register(UnlockOfferTemplate.Path, UnlockOfferTemplate.Build);
+        Resources.Register(SpecialtyPanelTemplate.Path, SpecialtyPanelTemplate.Build);
+        ExchangeTemplates.Register();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Deepgate.Game.Menu;
+
+/// <summary>The redeem popup: a typed (or pasted) code is looked up in the saved ledger and pays once.</summary>
+public sealed class CDKeyPanel : Behaviour
+{
+    public Button? shadow;
+    public SceneObject? bg;
+    public Button? enterBtn;
+
+    /// <summary>The text label of the input box: the typed code.</summary>
+    public Label? text;
+
+    /// <summary>The corner cross; closes like the backdrop.</summary>
+    public Button? closeBtn;
+
+    private PressGate gate;
+
+    protected override void OnEnable() => PopupGrow.Play(bg);
+
+    protected override void Start()
+    {
+        shadow?.onClick.AddListener(BgClick);
+        closeBtn?.onClick.AddListener(BgClick);
+        enterBtn?.onClick.AddListener(EnterBtnClick);
+    }
+
+    public void EnterBtnClick()
+    {
+        var load = LoadManager.Instantiate;
+        if (load == null || !gate.TryPass()) return;
+        var ui = UIManager.Instantiate;
+        var result = ExchangeRules.Redeem(load.mainData.cdkeyDataList, text?.Text ?? "");
+        ui?.ShowPopupMessage(result.Message, result.Seconds);
+        if (result.Coins <= 0) return;
+        if (ui != null) ui.ChangeCoinNumber(result.Coins);
+        else load.mainData.coin += result.Coins;
+        load.SaveData();
+    }
+
+    public void BgClick()
+    {
+        gate.Close();
+        SceneObject.Destroy(Owner);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Deepgate.Game.Menu;
+
+/// <summary>A hero's battle-count achievement: once its battles reach the goal, +20 to its three base values.</summary>
+public sealed class ChengjiuPanel : Behaviour
+{
+    public Button? shadow;
+    public SceneObject? bg;
+    public Label? messageText;
+    public Button? enterBtn;
+    public Label? enterBtnText;
+
+    /// <summary>The hero, set by the opener.</summary>
+    public int dataNumber;
+
+    public PlayerData? playerData;
+
+    /// <summary>The corner cross; closes like the backdrop.</summary>
+    public Button? closeBtn;
+
+    private PressGate gate;
+
+    protected override void OnEnable() => PopupGrow.Play(bg);
+
+    protected override void Start()
+    {
+        shadow?.onClick.AddListener(BgClick);
+        closeBtn?.onClick.AddListener(BgClick);
+        enterBtn?.onClick.AddListener(EnterBtnClick);
+        var heroes = LoadManager.Instantiate?.mainData.playerDataList;
+        playerData = heroes != null && dataNumber >= 0 && dataNumber < heroes.Count ? heroes[dataNumber] : null;
+        if (playerData == null)
+        {
+            Log.Error("### achievement opened for hero " + dataNumber + ", which has no record");
+            return;
+        }
+        if (messageText != null) messageText.Text = ExchangeRules.AchievementMessage(playerData);
+        if (enterBtnText != null) enterBtnText.Text = ExchangeRules.AchievementCaption(playerData);
+    }
+
+    /// <summary>Pays the step decided when the popup opened (one per opening), then closes and refreshes the hero tab.</summary>
+    public void EnterBtnClick()
+    {
+        if (playerData == null || !gate.TryPass()) return;
+        var ui = UIManager.Instantiate;
+        if (enterBtnText?.Text != ExchangeRules.AchievementReady)
+        {
+            ui?.ShowPopupMessage(ExchangeRules.NotEnoughBattles, ExchangeRules.MessageSeconds);
+            return;
+        }
+        ExchangeRules.PayAchievement(playerData);
+        BgClick();
+        ui?.playerPanel?.GetComponent<PlayerPanelController>()?.UpdateUI();
+        LoadManager.Instantiate?.SaveData();
+    }
+
+    public void BgClick()
+    {
+        gate.Close();
+        SceneObject.Destroy(Owner);
+    }
+}
