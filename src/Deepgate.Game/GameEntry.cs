@@ -20,6 +20,12 @@ public static class GameEntry
 
     public static string DefaultDataDirectory() => JsonFileSystem.DefaultDataDirectory();
 
+    // Held from a successful start to the quit; a new start in the same process lets go of the old one first.
+    private static DataDirectoryLock? dataLock;
+
+    /// <summary>True when the latest save point of this run could not write the save file.</summary>
+    public static bool LastSaveFailed => LoadManager.Instantiate?.LastSaveFailed ?? false;
+
     /// <summary>
     /// Loads the build settings, registers every template and sound, adds the two scenes in build order
     /// and opens the loading scene in the current world. False when the game cannot start.
@@ -46,6 +52,13 @@ public static class GameEntry
             Log.Error("### cannot use the data directory " + options.DataDirectory + ": " + e.Message);
             return false;
         }
+        ReleaseLock();
+        dataLock = DataDirectoryLock.TryAcquire(options.DataDirectory);
+        if (dataLock == null)
+        {
+            Log.Error("### the data directory " + Path.GetFullPath(options.DataDirectory) + " is in use by another running Deepgate; quitting");
+            return false;
+        }
         JsonFileSystem.Configure(options.DataDirectory, settings.SaveKey);
 
         ContentRegistry.RegisterAll();
@@ -67,5 +80,12 @@ public static class GameEntry
     public static void Quit()
     {
         LoadManager.Instantiate?.OnApplicationQuit();
+        ReleaseLock();
+    }
+
+    private static void ReleaseLock()
+    {
+        dataLock?.Dispose();
+        dataLock = null;
     }
 }

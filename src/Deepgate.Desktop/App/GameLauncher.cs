@@ -52,6 +52,31 @@ public static class GameLauncher
         }
     }
 
+    /// <summary>Frame failures logged in full; the rest are only counted.</summary>
+    public const int FailuresShown = 10;
+
+    /// <summary>One line for the failures that were not shown.</summary>
+    public static void ReportFrameFailures(int failures)
+    {
+        if (failures > FailuresShown) Log.Error($"### {failures} frames failed in all; only the first {FailuresShown} are shown");
+    }
+
+    /// <summary>0 for a clean run; 1 when it logged an error or its last save failed.</summary>
+    public static int RunExitCode()
+    {
+        if (GameEntry.LastSaveFailed)
+        {
+            Log.Error("### the last save failed; ending with exit code 1");
+            return 1;
+        }
+        if (Log.ErrorCount > 0)
+        {
+            Log.Info($"{Log.ErrorCount} errors were logged; ending with exit code 1");
+            return 1;
+        }
+        return 0;
+    }
+
     /// <summary>The game's quit-time save.</summary>
     public static void Quit()
     {

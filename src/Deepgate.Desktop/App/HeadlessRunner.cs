@@ -7,7 +7,8 @@ namespace Deepgate.Desktop.App;
 
 /// <summary>
 /// The frame loop with no window, no GPU and no audio device: fixed 1/60 s frames as fast as the
-/// machine runs them, until --frames or Ctrl+C.
+/// machine runs them, until --frames or Ctrl+C. A run that logged an error, or whose last save failed,
+/// ends with exit code 1, so a script or a soak sees it.
 /// </summary>
 public static class HeadlessRunner
 {
@@ -44,17 +45,19 @@ public static class HeadlessRunner
             }
             catch (Exception e)
             {
-                if (++failures <= 10) Log.Error($"### frame {frame} failed: {e}");
+                if (++failures <= GameLauncher.FailuresShown) Log.Error($"### frame {frame} failed: {e}");
             }
             if (o.Frames is int n && frame >= n) break;
         }
 
         Log.Info($"quitting after {frame} frames");
+        GameLauncher.ReportFrameFailures(failures);
         if (bot != null) Log.Info($"autoplay: {bot.BattlesStarted} battles started, {bot.BattlesFinished} finished");
         GameLauncher.Quit();
         GameLauncher.DumpScene(o);
+        int exitCode = GameLauncher.RunExitCode();
         LogSinks.Close();
-        return 0;
+        return exitCode;
     }
 
     /// <summary>The bot of --autoplay (null without it); it adds its input after the script's in every frame.</summary>

@@ -1,12 +1,11 @@
-using System.Text;
 using Deepgate.Engine;
 
 namespace Deepgate.Desktop.App;
 
-/// <summary>Sends the engine log to standard output and to game.log in the data directory.</summary>
+/// <summary>Sends the engine log to standard output and to game.log in the data directory (rolled over at 5 MB).</summary>
 public static class LogSinks
 {
-    private static StreamWriter? file;
+    private static RollingLogFile? file;
 
     public static void Install(string dataDirectory)
     {
@@ -14,9 +13,7 @@ public static class LogSinks
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            var stream = new FileStream(Path.Combine(dataDirectory, "game.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            // Flushed per line, so the log survives a crash or a killed process.
-            file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            file = new RollingLogFile(Path.Combine(dataDirectory, "game.log"));
             var writer = file;
             Log.AddSink((level, text) => writer.WriteLine(Format(level, text)));
         }

@@ -107,7 +107,7 @@ public static class WindowRunner
             }
             catch (Exception e)
             {
-                if (++failures <= 10) Log.Error($"### frame {frame} failed: {e}");
+                if (++failures <= GameLauncher.FailuresShown) Log.Error($"### frame {frame} failed: {e}");
             }
 
             Present(drawer, box);
@@ -120,6 +120,7 @@ public static class WindowRunner
             if (o.Frames is int n && frame >= n) break;
         }
         Log.Info($"quitting after {frame} frames");
+        GameLauncher.ReportFrameFailures(failures);
     }
 
     /// <summary>The logical frame scaled into the window with black bars.</summary>

@@ -17,7 +17,7 @@ namespace Deepgate.Engine;
 /// </code>
 /// A click presses at its frame and releases on the next one, at the centre of the topmost active UI
 /// element whose scene path ends with the given path, looked up when that frame comes. Blank lines and
-/// lines starting with # are ignored; lines that cannot be read are logged and skipped.
+/// lines starting with # are ignored; lines that cannot be read are skipped and counted in one log line.
 /// </summary>
 public sealed class InputScript
 {
@@ -77,14 +77,18 @@ public sealed class InputScript
     public static InputScript Parse(string[] lines)
     {
         var list = new List<Entry>();
+        int junk = 0, firstJunk = 0;
         for (int i = 0; i < lines.Length; i++)
         {
             var text = lines[i];
             var trimmed = text.Trim();
             if (trimmed.Length == 0 || trimmed[0] == '#') continue;
             if (TryParseLine(trimmed, i + 1, out var entry)) list.Add(entry);
-            else Log.Warn($"input script line {i + 1}: cannot read \"{text}\", skipped");
+            else if (junk++ == 0) firstJunk = i;
         }
+        // One line for all of them: a file that is not a script at all must not flood the log.
+        if (junk > 0)
+            Log.Warn($"input script: {junk} unreadable line{(junk == 1 ? "" : "s")} skipped, the first at line {firstJunk + 1}: \"{Shorten(lines[firstJunk])}\"");
         // Stable by frame, so same-frame events keep their written order.
         var sorted = list.Select((e, i) => (e, i)).OrderBy(p => p.e.Frame).ThenBy(p => p.i).Select(p => p.e).ToArray();
         return new InputScript(sorted);
@@ -174,6 +178,10 @@ public sealed class InputScript
                 return false;
         }
     }
+
+    private static string Shorten(string line) => line.Length <= JunkShown ? line : line[..JunkShown] + "…";
+
+    private const int JunkShown = 80;
 
     private static bool NextWord(string s, ref int pos, out string word)
     {

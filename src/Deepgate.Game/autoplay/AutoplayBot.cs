@@ -31,6 +31,11 @@ public sealed class AutoplayBot
     private bool inBattle, resultLogged, leaving;
     private int battleStart, clockZeroFrames, pausedFrames, decideAt, want = -1;
 
+    // A battle end is read when its screen appears and logged a frame later, once that screen has run its
+    // first frame (and saved): whoever acts on the line finds the battle in the save file.
+    private BattleResult? pendingResult;
+    private int pendingSince;
+
     private Vector2 lastEnterPoint;
     private int stableFrames;
     private int announcedStage = -1;
@@ -62,6 +67,7 @@ public sealed class AutoplayBot
     public void EventsForFrame(List<InputEvent> into)
     {
         frame++;
+        FlushResult();
         for (int i = 0; i < queued.Count; i++)
         {
             if (queued[i].Frame > frame) continue;
@@ -91,6 +97,11 @@ public sealed class AutoplayBot
         if (win || UiTargets.PopupShown(UiTargets.GameOver))
         {
             ResultScreen(win, into);
+            return;
+        }
+        if (UiTargets.PopupShown(UiTargets.NoticePanel))
+        {
+            if (Settled("notice")) Click(UiTargets.NoticeClose, into, 30);
             return;
         }
         if (UiTargets.PopupShown(UiTargets.NamePanel))
@@ -148,8 +159,17 @@ public sealed class AutoplayBot
     {
         resultLogged = true;
         BattlesFinished++;
-        var r = BattleResult.Capture(result, BattlesStarted, frame - battleStart);
-        LastResult = r;
+        pendingResult = LastResult = BattleResult.Capture(result, BattlesStarted, frame - battleStart);
+        pendingSince = frame;
+    }
+
+    private void FlushResult()
+    {
+        var r = pendingResult;
+        if (r == null || frame <= pendingSince) return;
+        // Leaving through the pause menu saves when the menu closes, not when it opens.
+        if (r.result == "left" && UiTargets.PopupShown(UiTargets.ExitPanel)) return;
+        pendingResult = null;
         Log.Info(r.LogLine);
         ResultLogged?.Invoke(r);
     }

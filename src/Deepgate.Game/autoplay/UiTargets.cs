@@ -14,6 +14,7 @@ public static class UiTargets
     public const string ExitLeave = "ExitPanel(Clone)/**/enterBtn";
     public const string ExitResume = "ExitPanel(Clone)/**/continueBtn";
     public const string ChoicePanel = "UpPanel(Clone)";
+    public const string NoticePanel = "NoticePanel(Clone)", NoticeClose = "NoticePanel(Clone)/**/enterBtn";
     public const string WinPanel = "WinPanel(Clone)", GameOver = "GameOver(Clone)", NamePanel = "NamePanel(Clone)", ExitPanel = "ExitPanel(Clone)";
 
     /// <summary>The start button of stage cell <paramref name="stage"/> in the map tab's column.</summary>

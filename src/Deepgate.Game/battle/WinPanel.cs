@@ -47,6 +47,7 @@ public sealed class WinPanel : Behaviour
         shadow?.onClick.AddListener(BgClick);
         enterBtn?.onClick.AddListener(EnterBtnClick);
         SettleReward();
+        LoadManager.Instantiate?.SaveData();
     }
 
     /// <summary>Advances what was won and pays: kills + 10, or kills × 3 + 10 and a gem on a first clear.</summary>
@@ -110,7 +111,7 @@ public sealed class WinPanel : Behaviour
         var ui = UIManager.Instantiate;
         if (ui != null) ui.ChangeCoinNumber(coin);
         else Log.Error("### victory coins not paid: no menu");
-        data.ch_exp += exp;
+        data.ch_exp = RecordRanges.Add(data.ch_exp, exp);
     }
 
     private static void AddGem(MainData data, int gem)

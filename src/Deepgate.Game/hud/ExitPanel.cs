@@ -127,7 +127,7 @@ public sealed class ExitPanel : Behaviour
         if (load != null)
         {
             ui?.ChangeCoinNumber(load.battle_playerCoin + LeaveCoins);
-            load.mainData.ch_exp += ExpPerKill * load.battle_monsterNumber;
+            load.mainData.ch_exp = RecordRanges.Add(load.mainData.ch_exp, ExpPerKill * load.battle_monsterNumber);
         }
         else Log.Error("### battle left without a save record");
         WinPanel.EndBattle();

@@ -176,7 +176,7 @@ public sealed class MapPanelController : Behaviour
             Log.Error("### stage cell " + cell.Name + " has no stage number");
             return;
         }
-        if (!StageEntry.TryPay()) return;
+        if (!StageEntry.TryPay(prefix + cell.Name)) return;
         StageEntry.Begin(prefix + cell.Name, number, 1, StageEntry.BossGoal, StageEntry.BossMusic);
     }
 

@@ -12,8 +12,15 @@ public static class StageEntry
     public const string BossMusic = "Music/m2";
     public const string MazeMusic = "Music/m3";
 
-    /// <summary>Takes the stamina and counts the battle; false (the stamina offer shown) when there is too little.</summary>
-    public static bool TryPay()
+    /// <summary>Shown when a stage cannot be built; nothing is paid.</summary>
+    public const string CannotStartMessage = "关卡无法开启";
+
+    /// <summary>
+    /// Takes the stamina and counts the battle; false (the stamina offer shown) when there is too little,
+    /// and false without paying when the battle could not start (no hero to place, no map builder, no
+    /// template for <paramref name="mapPath"/> when it is given).
+    /// </summary>
+    public static bool TryPay(string? mapPath = null)
     {
         var ui = UIManager.Instantiate;
         var data = LoadManager.Instantiate?.mainData;
@@ -22,17 +29,40 @@ public static class StageEntry
             Log.Error("### a stage was entered before the menu and the save were ready");
             return false;
         }
+        string? problem = StartProblem(data, mapPath);
+        if (problem != null)
+        {
+            Log.Error("### the stage cannot start: " + problem + "; no stamina taken");
+            ui.ShowPopupMessage(CannotStartMessage, 1.2f);
+            return false;
+        }
         if (data.ph < StaminaCost)
         {
             ui.ShowPHPanel();
             return false;
         }
         ui.ChangePhNumber(-StaminaCost);
-        if (data.playerNumber >= 0 && data.playerNumber < data.playerDataList.Count)
-            data.playerDataList[data.playerNumber].number++;
-        else
-            Log.Error("### selected hero " + data.playerNumber + " has no record");
+        var hero = data.playerDataList[data.playerNumber];
+        hero.number = RecordRanges.Add(hero.number, 1);
         return true;
+    }
+
+    /// <summary>Why a battle could not be built now, or null when it can.</summary>
+    public static string? StartProblem(MainData data, string? mapPath)
+    {
+        var map = TilemapManager.Instantiate;
+        if (map == null) return "there is no map builder";
+        var heroes = data.playerDataList;
+        if (heroes == null || data.playerNumber < 0 || data.playerNumber >= heroes.Count || heroes[data.playerNumber] == null)
+            return "selected hero " + data.playerNumber + " has no record";
+        string heroPath = TilemapManager.HeroFolder + data.playerNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!Resources.Has(heroPath)) return "there is no hero template " + heroPath;
+        if (mapPath != null)
+        {
+            string template = TilemapManager.ParseMapPath(mapPath, map.tileNumber).Template;
+            if (!Resources.Has(template)) return "there is no map template " + template;
+        }
+        return null;
     }
 
     /// <summary>Builds the map and hands over to the battle screen (after <see cref="TryPay"/> succeeded).</summary>

@@ -100,6 +100,8 @@ public static class JsonFileSystem
             }
             File.Move(temp, path, overwrite: true);
             tempCreated = false;
+            // The rename itself lives in the directory: flushed, it survives a power cut.
+            PosixFiles.FlushDirectory(DataDirectory);
             Log.Info("successfully saved data to " + path + ".");
             return true;
         }
@@ -115,20 +117,40 @@ public static class JsonFileSystem
     public static T? LoadFromJson<T>(string fileName) where T : class
     {
         string path = PathOf(fileName);
+        SaveFileRead read = SaveFileReader.Read(path);
+        if (read.State != SaveFileState.Read)
+        {
+            LogLoadFailure(path, read.Problem ?? "the file does not exist");
+            return null;
+        }
+        return TryDecode<T>(read.Bytes!, path, out _);
+    }
+
+    /// <summary>
+    /// Turns a save file's bytes back into a record; null (logged, with the reason in
+    /// <paramref name="problem"/>) when they are not the game's text.
+    /// </summary>
+    public static T? TryDecode<T>(byte[] bytes, string path, out string? problem) where T : class
+    {
         try
         {
             if (string.IsNullOrEmpty(key)) throw new InvalidOperationException("the save key is not configured");
-            string text = Utf8.GetString(File.ReadAllBytes(path));
+            string text = Utf8.GetString(bytes);
             T? data = FromJson<T>(EncryptionSystem.ReStrEncryption(text, key));
             if (data == null) throw new InvalidDataException("the file holds no record");
+            problem = null;
             return data;
         }
         catch (Exception e)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "failed to load data from {0}. \n {1}", path, e.Message));
+            problem = e.Message;
+            LogLoadFailure(path, e.Message);
             return null;
         }
     }
+
+    private static void LogLoadFailure(string path, string problem) =>
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "failed to load data from {0}. \n {1}", path, problem));
 
     /// <summary>
     /// A save name read from a file must stay a plain name inside the data directory; anything

@@ -37,8 +37,6 @@ public sealed partial class LoadManager : Behaviour
     /// <summary>Where the bad save was kept when this run had to start over; null otherwise.</summary>
     public string? recoveredSaveKeptAs;
 
-    private bool quitSaved;
-
     protected override void Awake()
     {
         Instantiate = this;
@@ -57,11 +55,14 @@ public sealed partial class LoadManager : Behaviour
     {
         if (Input.GetPointerDown())
             AudioManager.Instantiate?.PlaySeSound("Music/click2", mainData.sfxValue);
+        ShowPendingNotices();
     }
 
     /// <summary>Loads the save or builds a new game, then starts the loading-screen sequence.</summary>
     public void LoadData(string fileName)
     {
+        fileName = JsonFileSystem.SafeFileName(fileName);
+        saveFileName = fileName;
         var result = SaveRecovery.LoadOrRecover(fileName);
         if (result.Kind == SaveLoadKind.Loaded && result.Data != null && !result.Data.delete)
         {
@@ -70,7 +71,15 @@ public sealed partial class LoadManager : Behaviour
         }
         else
         {
-            if (result.Kind == SaveLoadKind.Recovered) recoveredSaveKeptAs = result.KeptAs;
+            if (result.Kind == SaveLoadKind.Recovered)
+            {
+                recoveredSaveKeptAs = result.KeptAs;
+                Notify(SaveNotices.KeptAsideTitle, SaveNotices.KeptAside(result.KeptAs!));
+            }
+            else if (result.Kind == SaveLoadKind.Unreadable)
+            {
+                HoldSaves(result.Reason, JsonFileSystem.PathOf(fileName));
+            }
             InitMainData(fileName);
         }
         StartLoadingText();
@@ -105,8 +114,10 @@ public sealed partial class LoadManager : Behaviour
             settings = new GameSettings();
         }
         NewGameTables.BuildAll(mainData, settings);
-        JsonFileSystem.SaveByJson(fileName, mainData);
+        saveFileName = JsonFileSystem.SafeFileName(fileName);
+        mainData.jsonFile = saveFileName;
         Log.Info("new game built for player " + mainData.id);
+        SaveData();
     }
 
     /// <summary>Scales the loading background uniformly to the screen height.</summary>
@@ -115,20 +126,6 @@ public sealed partial class LoadManager : Behaviour
         if (bgUI == null || !bgUI.IsLive || bgUI.IsDestroyed) return;
         float s = Screen.Height / standScreenHeight;
         bgUI.Transform.LocalScale = new System.Numerics.Vector3(s, s, 1f);
-    }
-
-    public void SaveData()
-    {
-        if (mainData == null) return;
-        JsonFileSystem.SaveByJson(JsonFileSystem.SafeFileName(mainData.jsonFile), mainData);
-    }
-
-    /// <summary>The quit-time save point (window close, Ctrl+C, a counted run's end).</summary>
-    public void OnApplicationQuit()
-    {
-        if (quitSaved) return;
-        quitSaved = true;
-        SaveData();
     }
 
     /// <summary>Starts the switch to the next scene after one second.</summary>

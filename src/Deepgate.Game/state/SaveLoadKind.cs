@@ -9,6 +9,9 @@ public enum SaveLoadKind
     /// <summary>No save file: build a new game.</summary>
     Missing,
 
-    /// <summary>The save file was unusable and has been moved aside: build a new game.</summary>
+    /// <summary>The save file was read but is not a usable record; it has been moved aside: build a new game.</summary>
     Recovered,
+
+    /// <summary>The save file is there but cannot be read; it stays as it is and this run must not write over it.</summary>
+    Unreadable,
 }

@@ -4,9 +4,10 @@ using Deepgate.Engine;
 namespace Deepgate.Game.State;
 
 /// <summary>
-/// Boot-time reading of the save. A file that cannot be read, or whose lists are not the shape
-/// every panel indexes into, is moved aside (never deleted) so the player's data can still be
-/// looked at, and the boot is told to build a new game.
+/// Boot-time reading of the save. A file that was read but does not parse, or whose lists are not the
+/// shape every panel indexes into, is moved aside (never deleted) so the player's data can still be
+/// looked at, and the boot is told to build a new game. A file that cannot be read at all is left
+/// exactly as it is: the fault is the disk's or the permissions', not the save's.
 /// </summary>
 public static class SaveRecovery
 {
@@ -14,24 +15,40 @@ public static class SaveRecovery
     public static SaveLoadResult LoadOrRecover(string fileName, DateTime? utcNow = null)
     {
         fileName = JsonFileSystem.SafeFileName(fileName);
-        if (!JsonFileSystem.ExistsJson(fileName)) return SaveLoadResult.Missing();
+        string path = JsonFileSystem.PathOf(fileName);
+        SaveFileRead read = SaveFileReader.Read(path);
+        if (read.State == SaveFileState.Missing) return SaveLoadResult.Missing();
 
         if (string.IsNullOrEmpty(JsonFileSystem.key))
         {
             // Without the key every file looks broken; leave it alone. Saving refuses too.
-            Log.Error("### save store has no key; " + JsonFileSystem.PathOf(fileName) + " is left untouched");
+            Log.Error("### save store has no key; " + path + " is left untouched");
             return SaveLoadResult.Missing();
         }
 
-        MainData? data = JsonFileSystem.LoadFromJson<MainData>(fileName);
-        string? problem = data == null ? "it cannot be read" : ShapeProblem(data);
-        if (problem != null)
+        if (read.State == SaveFileState.Unreadable)
         {
-            string? keptAs = MoveAside(JsonFileSystem.PathOf(fileName), utcNow ?? DateTime.UtcNow, problem);
-            return SaveLoadResult.Recovered(keptAs);
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "failed to load data from {0}. \n {1}", path, read.Problem));
+            Log.Error("### save file cannot be read (" + read.Problem + "); " + path + " is left untouched and this run will not save");
+            return SaveLoadResult.Unreadable(read.Reason, read.Problem ?? "");
         }
 
-        data!.jsonFile = JsonFileSystem.SafeFileName(data.jsonFile);
+        MainData? data = JsonFileSystem.TryDecode<MainData>(read.Bytes!, path, out string? parseProblem);
+        string? problem = data == null ? "it does not parse: " + parseProblem : ShapeProblem(data);
+        if (problem != null)
+        {
+            string? keptAs = MoveAside(path, utcNow ?? DateTime.UtcNow, problem);
+            // A broken save that cannot be kept aside is still the player's: a new game must not replace it.
+            return keptAs != null ? SaveLoadResult.Recovered(keptAs) : SaveLoadResult.Unreadable(UnreadableReason.BrokenAndStuck, problem);
+        }
+
+        if (data!.jsonFile != fileName)
+        {
+            // Saves always go where the boot looks; another name would be a save never read again.
+            Log.Warn("### the save names the file \"" + data.jsonFile + "\"; it is ignored and saves go to " + path);
+            data.jsonFile = fileName;
+        }
+        RecordRanges.Normalize(data);
         return SaveLoadResult.Loaded(data);
     }
 
@@ -71,7 +88,7 @@ public static class SaveRecovery
         }
         catch (Exception e)
         {
-            Log.Error("### save file unreadable (" + problem + ") and could not be kept aside: " + e.Message);
+            Log.Error("### save file unreadable (" + problem + ") and could not be kept aside: " + e.Message + "; it is left untouched and this run will not save");
             return null;
         }
     }

@@ -54,7 +54,7 @@ internal static class GameProcess
     }
 
     // The host that runs the tests, so the game runs on the same runtime.
-    private static string DotnetHost()
+    public static string DotnetHost()
     {
         var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(fromSdk) && File.Exists(fromSdk)) return fromSdk;

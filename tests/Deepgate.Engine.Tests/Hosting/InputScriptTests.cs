@@ -94,6 +94,21 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void A_file_of_junk_is_reported_in_one_line_with_its_count_and_the_first_line_shortened()
+    {
+        new HeadlessHost(100, 100);
+        string junk = new('j', 500);
+        var lines = Enumerable.Repeat(junk, 1000).Prepend("1 down 1 1").ToArray();
+
+        var script = InputScript.Parse(lines);
+
+        Assert.Equal(1, script.Count);
+        var warning = Assert.Single(Log.Recent);
+        Assert.Contains("1000 unreadable lines skipped, the first at line 2", warning.Text);
+        Assert.True(warning.Text.Length < 200, warning.Text);
+    }
+
+    [Fact]
     public void A_click_presses_at_its_frame_and_releases_on_the_next_at_the_element_centre()
     {
         var kit = new UIKit();

@@ -40,6 +40,21 @@ public sealed class AutoplayBotTests
         return (g, bot);
     }
 
+    [Fact]
+    public void A_notice_over_the_menu_is_closed_before_the_bot_names_the_player_and_plays()
+    {
+        using var g = new GameHarness();
+        File.WriteAllText(g.SavePath, "not a save");
+        g.Boot();
+        g.RunSeconds(2.5f);
+        Assert.True(UiTargets.PopupShown(UiTargets.NoticePanel));
+
+        var bot = new AutoplayBot();
+        Assert.True(RunUntil(g, bot, () => bot.BattlesStarted == 1 && HeroReady(), 60 * 20), "the bot never reached a battle");
+        Assert.False(UiTargets.PopupShown(UiTargets.NoticePanel));
+        Assert.Equal(AutoplayBot.DefaultName, LoadManager.Instantiate!.mainData.name);
+    }
+
     // Cleared stages, wanted stage, stage entered. With 12 cleared the column opens scrolled to stage 12,
     // so stage 2 is above the view and must be dragged into it; stage 14 is still locked.
     [Theory]

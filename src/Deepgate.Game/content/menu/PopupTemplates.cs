@@ -73,5 +73,6 @@ public static class PopupTemplates
         Resources.Register(HeaderPanelPath, Header);
         Resources.Register("Prefabs/UI/NamePanel", NamePanelTemplate.Build);
         Resources.Register("Prefabs/UI/HD1Panel", ChooserTemplate.Build);
+        Resources.Register(NoticeTemplate.Path, NoticeTemplate.Build);
     }
 }

@@ -1,0 +1,42 @@
+using Deepgate.Desktop.App;
+
+namespace Deepgate.Desktop.Tests.App;
+
+public sealed class RollingLogFileTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("deepgate-log-").FullName;
+
+    private string Log => Path.Combine(dir, "game.log");
+
+    [Fact]
+    public void The_log_rolls_over_to_game_log_1_at_its_limit_and_keeps_only_one_older_file()
+    {
+        using (var log = new RollingLogFile(Log, maxBytes: 1000))
+            for (int i = 0; i < 100; i++) log.WriteLine("line " + i.ToString("D3") + new string('x', 40));
+
+        Assert.True(new FileInfo(Log).Length < 1000);
+        Assert.True(new FileInfo(Log + ".1").Length >= 1000);
+        Assert.Equal(["game.log", "game.log.1"], Directory.GetFiles(dir).Select(Path.GetFileName).Order());
+        // Nothing is lost across a roll: the last line of the older file is followed by the first of the new one.
+        var older = File.ReadAllLines(Log + ".1");
+        var newer = File.ReadAllLines(Log);
+        Assert.Equal("line 099", newer[^1][..8]);
+        Assert.Equal(int.Parse(older[^1][5..8]) + 1, int.Parse(newer[0][5..8]));
+    }
+
+    [Fact]
+    public void A_log_already_past_its_limit_is_rolled_when_opened()
+    {
+        File.WriteAllText(Log, new string('o', 2000));
+        using (var log = new RollingLogFile(Log, maxBytes: 1000)) log.WriteLine("fresh");
+
+        Assert.Equal(["fresh"], File.ReadAllLines(Log));
+        Assert.Equal(2000, new FileInfo(Log + ".1").Length);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, recursive: true); }
+        catch (IOException) { }
+    }
+}
