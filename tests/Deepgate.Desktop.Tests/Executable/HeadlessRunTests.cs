@@ -78,11 +78,13 @@ public class HeadlessRunTests : RunDirectory
     }
 
     [Fact]
-    public async Task A_plain_http_time_server_off_this_machine_is_refused_and_the_run_goes_on()
+    public async Task A_plain_http_time_server_off_this_machine_is_refused_and_the_run_goes_on_to_a_failing_exit()
     {
         var run = await GameProcess.RunAsync(Dir, ["--headless", "--frames", "30", "--data-dir", Dir, "--time-server", "http://example.com/"]);
 
-        Assert.True(run.ExitCode == 0, run.ToString());
+        // The run plays on offline, but a refused setting is an error the caller must see.
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains("quitting after 30 frames", run.Stdout);
         var refused = Assert.Single(LoggedErrors());
         Assert.Contains("--time-server http://example.com/ refused", refused);
     }

@@ -18,11 +18,14 @@ public class SaveSafetyRunTests : RunDirectory
         return save!;
     }
 
+    // A closed loopback port: the clock stays offline, so no stamina comes back during the battle.
+    private const string OfflineTimeServer = "http://127.0.0.1:9/";
+
     [Fact]
     public async Task A_game_killed_right_after_a_battle_result_keeps_that_battle_at_the_next_start()
     {
         string line;
-        using (var game = LiveGame.Start(Dir, ["--headless", "--autoplay", "--seed", "1", "--data-dir", Dir]))
+        using (var game = LiveGame.Start(Dir, ["--headless", "--autoplay", "--seed", "1", "--data-dir", Dir, "--time-server", OfflineTimeServer]))
         {
             line = await game.WaitForLine("battle-result ", BattleTimeout);
             game.Kill();
