@@ -1,4 +1,5 @@
 using System.Globalization;
+using Deepgate.Game.PlatformServices;
 
 namespace Deepgate.Desktop.Cli;
 
@@ -28,6 +29,9 @@ public static class CommandLine
           --stage N            the stage the bot plays (from 0; default 0)
           --weapons LIST       with --autoplay: the hero starts every battle with these
                                weapons, e.g. weapon1:10,weapon22:5 (level 1 if left out)
+          --ads OUTCOME        how every video ends, with no card shown: complete, skip,
+                               close, fail or none (no answer ever); without it the
+                               window plays the sponsor card and a headless run completes
           --help               show this text
         """;
 
@@ -101,6 +105,11 @@ public static class CommandLine
                     if (weapons == null) return Fail(out error, "--weapons: " + why);
                     o = o with { Weapons = weapons };
                     break;
+                case "--ads":
+                    if (!TryParseAds(value, out var outcome))
+                        return Fail(out error, $"--ads wants complete, skip, close, fail or none, not \"{value}\"");
+                    o = o with { Ads = outcome };
+                    break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail(out error, $"--seed wants a whole number, not \"{value}\"");
@@ -112,7 +121,22 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string name) => name is "--data-dir" or "--settings" or "--size" or "--frames"
-        or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage" or "--weapons";
+        or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage" or "--weapons" or "--ads";
+
+    /// <summary>One of the video outcomes, by its lower-case name.</summary>
+    public static bool TryParseAds(string text, out AdOutcome outcome)
+    {
+        outcome = text switch
+        {
+            "complete" => AdOutcome.Complete,
+            "skip" => AdOutcome.Skip,
+            "close" => AdOutcome.Close,
+            "fail" => AdOutcome.Fail,
+            "none" => AdOutcome.None,
+            _ => (AdOutcome)(-1),
+        };
+        return Enum.IsDefined(outcome);
+    }
 
     /// <summary>"390x844" (an x or X between two positive numbers).</summary>
     public static bool TryParseSize(string text, out (int Width, int Height) size)

@@ -26,6 +26,7 @@ public static class MainScene
         new SceneObject("EffectManager").AddComponent<EffectManager>();
         new SceneObject("GuideManager").AddComponent<GuideManager>();
         SDKManager.Ensure();
+        AdVideoManager.Ensure();
         EscapeKey.Attach();
     }
 }
