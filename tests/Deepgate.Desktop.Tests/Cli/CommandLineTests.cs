@@ -1,4 +1,5 @@
 using Deepgate.Desktop.Cli;
+using Deepgate.Game.PlatformServices;
 
 namespace Deepgate.Desktop.Tests.Cli;
 
@@ -25,6 +26,9 @@ public class CommandLineTests
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--headless", "--autoplay", "--stage", "3"], new DesktopOptions { Headless = true, Autoplay = true, Stage = 3 } },
         { ["--autoplay", "--stage=0"], new DesktopOptions { Autoplay = true, Stage = 0 } },
+        { ["--headless", "--ads", "skip"], new DesktopOptions { Headless = true, Ads = AdOutcome.Skip } },
+        { ["--ads=none"], new DesktopOptions { Ads = AdOutcome.None } },
+        { ["--ads", "fail"], new DesktopOptions { Ads = AdOutcome.Fail } },
     };
 
     [Theory]
@@ -54,6 +58,9 @@ public class CommandLineTests
     [InlineData(new[] { "--help=1" }, "--help takes no value")]
     [InlineData(new[] { "--autoplay", "--stage", "x" }, "--stage wants a stage number from 0, not \"x\"")]
     [InlineData(new[] { "--stage", "-1" }, "--stage wants a stage number from 0")]
+    [InlineData(new[] { "--ads", "maybe" }, "--ads wants complete, skip, close, fail or none, not \"maybe\"")]
+    [InlineData(new[] { "--ads", "Complete" }, "--ads wants complete")]
+    [InlineData(new[] { "--ads", "4" }, "--ads wants complete")]
     [InlineData(new[] { "--weapons", "weapon32" }, "--weapons: \"weapon32\" is not a weapon")]
     [InlineData(new[] { "--weapons", "weapon01:2" }, "is not a weapon")]
     [InlineData(new[] { "--weapons", "../x" }, "is not a weapon")]
