@@ -46,13 +46,18 @@ public static class SponsorArt
 
     private static void Anvil(PixelCanvas c)
     {
-        MenuPaint.Polygon(c, Palette.Iron, (23, 28), (30, 28), (30, 31), (27, 31));
-        c.FillRect(29, 27, 22, 5, Palette.Iron);
-        c.FillRect(29, 27, 22, 1, Palette.StoneLight);
-        c.FillRect(35, 32, 10, 4, Palette.Iron);
-        c.FillRect(32, 36, 16, 2, Palette.Iron);
-        c.FillRect(30, 38, 20, 1, Palette.Outline);
-        c.FillRect(29, 32, 22, 1, Palette.Outline);
+        // Dark outline first, then the steel: a lit top face, the horn to the left, the waist and the foot.
+        MenuPaint.Polygon(c, Palette.Outline, (22, 27), (30, 27), (30, 32), (26, 32));
+        c.FillRect(28, 26, 24, 7, Palette.Outline);
+        c.FillRect(34, 32, 12, 5, Palette.Outline);
+        c.FillRect(31, 35, 18, 4, Palette.Outline);
+        MenuPaint.Polygon(c, Palette.Stone, (23.5f, 28), (30, 28), (30, 31), (27, 31));
+        c.FillRect(29, 27, 22, 5, Palette.Stone);
+        c.FillRect(29, 27, 22, 1, Palette.StoneHighlight);
+        c.FillRect(29, 31, 22, 1, Palette.StoneDark);
+        c.FillRect(35, 32, 10, 4, Palette.StoneDark);
+        c.FillRect(32, 36, 16, 2, Palette.Stone);
+        c.FillRect(32, 36, 16, 1, Palette.StoneLight);
     }
 
     private static void Blade(PixelCanvas c, bool struck)
@@ -69,14 +74,15 @@ public static class SponsorArt
 
     private static void Hammer(PixelCanvas c, int frame)
     {
-        // Handle from the smith's grip (off the right edge) to the head; the head falls frame by frame.
+        // The head falls frame by frame; the handle runs from it to the smith's grip off the right edge.
         var (hx, hy) = frame switch { 0 => (50, 6), 1 => (45, 14), _ => (38, 19) };
-        PixelLine.Draw(c, 62, 34, hx + 3, hy + 3, Palette.Wood);
-        PixelLine.Draw(c, 62, 35, hx + 3, hy + 4, Palette.WoodLight);
         c.FillRect(hx - 1, hy - 1, 10, 7, Palette.Outline);
         c.FillRect(hx, hy, 8, 5, Palette.StoneLight);
         c.FillRect(hx, hy, 8, 1, Palette.StoneHighlight);
         c.FillRect(hx, hy + 4, 8, 1, Palette.Stone);
+        PixelLine.Draw(c, 63, 35, hx + 4, hy + 5, Palette.Outline);
+        PixelLine.Draw(c, 62, 35, hx + 4, hy + 4, Palette.Wood);
+        PixelLine.Draw(c, 62, 34, hx + 4, hy + 3, Palette.WoodLight);
     }
 
     private static void Sparks(PixelCanvas c)

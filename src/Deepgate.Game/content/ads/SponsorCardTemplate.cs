@@ -19,7 +19,7 @@ public static class SponsorCardTemplate
         var root = PopupTemplates.Root("SponsorCard");
         var card = root.AddComponent<SponsorCard>();
         // Nearly opaque: a video covers the game, and every press lands on the card.
-        var shadow = MenuUi.Backdrop(root.Transform, 0.97f);
+        var shadow = MenuUi.Backdrop(root.Transform, 1f);
         shadow.Interactable = false;
         var t = root.Transform;
 
