@@ -17,4 +17,7 @@ public sealed record AdSlot(AdVideoKind Kind, string SlotId, string UserId = "",
     public int ImageHeight { get; init; } = 1920;
     public bool DeepLinks { get; init; } = true;
     public bool Horizontal { get; init; } = true;
+
+    /// <summary>Asks the service to report on the frame loop's thread (reports from elsewhere are queued anyway).</summary>
+    public bool CallbacksOnMainThread { get; init; } = true;
 }

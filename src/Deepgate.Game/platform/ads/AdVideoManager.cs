@@ -57,14 +57,17 @@ public sealed class AdVideoManager : Behaviour
     {
         Release(ref rewardAd);
         var settings = GameEntry.Settings;
-        Begin(new AdSlot(AdVideoKind.Rewarded, settings?.AdSlotRewarded ?? "", LoadManager.Instantiate?.mainData.name ?? "", extra ?? ""));
+        Begin(new AdSlot(AdVideoKind.Rewarded, settings?.AdSlotRewarded ?? "", LoadManager.Instantiate?.mainData.name ?? "", extra ?? "")
+        {
+            CallbacksOnMainThread = callbackOnMainThread,
+        });
     }
 
     /// <summary>Loads a full-screen video; plays it once loaded.</summary>
     public void LoadFullScreenVideoAd()
     {
         Release(ref fullScreenVideoAd);
-        Begin(new AdSlot(AdVideoKind.FullScreen, GameEntry.Settings?.AdSlotFullscreen ?? ""));
+        Begin(new AdSlot(AdVideoKind.FullScreen, GameEntry.Settings?.AdSlotFullscreen ?? "") { CallbacksOnMainThread = callbackOnMainThread });
     }
 
     public void ShowExpressRewardAd() => Show(rewardAd);
