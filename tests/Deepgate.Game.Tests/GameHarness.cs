@@ -1,4 +1,5 @@
 using Deepgate.Engine;
+using Deepgate.Game.PlatformServices;
 
 namespace Deepgate.Game.Tests;
 
@@ -19,12 +20,12 @@ public sealed class GameHarness : IDisposable
     public static string SettingsPath => Path.Combine(AppContext.BaseDirectory, "settings.json");
 
     /// <summary>A fresh world with the game started in it (the loading scene is open).</summary>
-    public GameHarness Boot(int width = 390, int height = 844, int seed = 1, Deepgate.Game.PlatformServices.GameServices? services = null)
+    public GameHarness Boot(int width = 390, int height = 844, int seed = 1, GameServices? services = null)
     {
         Host = new HeadlessHost(width, height, seed);
         Assert.True(GameEntry.Start(new GameStartOptions
         {
-            DataDirectory = DataDir, SettingsPath = SettingsPath, Seed = seed, Services = services ?? new(),
+            DataDirectory = DataDir, SettingsPath = SettingsPath, Seed = seed, Services = services ?? new GameServices(),
         }));
         return this;
     }

@@ -25,8 +25,33 @@ public static class GameLauncher
         return world;
     }
 
-    public static InputScript LoadScript(DesktopOptions o) =>
-        o.InputScriptPath != null ? InputScript.Load(o.InputScriptPath) : InputScript.Empty;
+    /// <summary>The --input script; its native lines go to the native layer's stand-in.</summary>
+    public static InputScript LoadScript(DesktopOptions o)
+    {
+        var script = o.InputScriptPath != null ? InputScript.Load(o.InputScriptPath) : InputScript.Empty;
+        script.NativeMessage = SendNative;
+        return script;
+    }
+
+    private static void SendNative(string message)
+    {
+        if (GameEntry.Services.Native is NativeLayerStandIn native) native.Send(message);
+        else Log.Warn("### no native layer for the scripted message: " + message);
+    }
+
+    /// <summary>
+    /// The desktop's platform services: the native layer's stand-in, and the video service: the sponsor card in
+    /// a window, or (--ads, and headless runs, which complete every video) answers with no card.
+    /// </summary>
+    public static GameServices Services(DesktopOptions o, string dataDirectory) => new()
+    {
+        Ads = o.Ads is AdOutcome outcome ? new ScriptedAdService(outcome)
+            : o.Headless ? new ScriptedAdService(AdOutcome.Complete)
+            : new SponsorCardAdService(),
+        Native = new NativeLayerStandIn(),
+        Time = PlatformServiceChoice.Time(o),
+        Age = PlatformServiceChoice.Age(o, dataDirectory),
+    };
 
     /// <summary>Registers the game and opens its first scene; false when it cannot start.</summary>
     public static bool StartGame(DesktopOptions o, string dataDirectory)
@@ -38,11 +63,7 @@ public static class GameLauncher
                 DataDirectory = dataDirectory,
                 SettingsPath = o.SettingsPath != null ? Path.GetFullPath(o.SettingsPath) : null,
                 Seed = o.Seed,
-                Services = new GameServices
-                {
-                    Time = PlatformServiceChoice.Time(o),
-                    Age = PlatformServiceChoice.Age(o, dataDirectory),
-                },
+                Services = Services(o, dataDirectory),
             });
         }
         catch (Exception e)

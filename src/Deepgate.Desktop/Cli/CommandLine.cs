@@ -1,4 +1,5 @@
 using System.Globalization;
+using Deepgate.Game.PlatformServices;
 
 namespace Deepgate.Desktop.Cli;
 
@@ -32,6 +33,9 @@ public static class CommandLine
                                headless and bot runs without it use a simulated clock
           --age N              the age check reports age N for this run (headless and
                                bot runs without it count as 18)
+          --ads OUTCOME        how every video ends, with no card shown: complete, skip,
+                               close, fail or none (no answer ever); without it the
+                               window plays the sponsor card and a headless run completes
           --help               show this text
         """;
 
@@ -111,6 +115,11 @@ public static class CommandLine
                         return Fail(out error, $"--age wants a whole number, not \"{value}\"");
                     o = o with { Age = age };
                     break;
+                case "--ads":
+                    if (!TryParseAds(value, out var outcome))
+                        return Fail(out error, $"--ads wants complete, skip, close, fail or none, not \"{value}\"");
+                    o = o with { Ads = outcome };
+                    break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail(out error, $"--seed wants a whole number, not \"{value}\"");
@@ -123,7 +132,22 @@ public static class CommandLine
 
     private static bool IsValueOption(string name) => name is "--data-dir" or "--settings" or "--size" or "--frames"
         or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage" or "--weapons"
-        or "--time-server" or "--age";
+        or "--time-server" or "--age" or "--ads";
+
+    /// <summary>One of the video outcomes, by its lower-case name.</summary>
+    public static bool TryParseAds(string text, out AdOutcome outcome)
+    {
+        outcome = text switch
+        {
+            "complete" => AdOutcome.Complete,
+            "skip" => AdOutcome.Skip,
+            "close" => AdOutcome.Close,
+            "fail" => AdOutcome.Fail,
+            "none" => AdOutcome.None,
+            _ => (AdOutcome)(-1),
+        };
+        return Enum.IsDefined(outcome);
+    }
 
     /// <summary>"390x844" (an x or X between two positive numbers).</summary>
     public static bool TryParseSize(string text, out (int Width, int Height) size)

@@ -34,4 +34,7 @@ public sealed record DesktopOptions
 
     /// <summary>Weapons the bot's hero starts every battle with; null for none.</summary>
     public IReadOnlyList<(string Name, int Level)>? Weapons { get; init; }
+
+    /// <summary>How every video ends (no card shown); null: the window's sponsor card, or completed when headless.</summary>
+    public Deepgate.Game.PlatformServices.AdOutcome? Ads { get; init; }
 }

@@ -14,27 +14,31 @@ namespace Deepgate.Engine;
 /// 40 key down left
 /// 50 text "hello \"you\""
 /// 60 click Canvas/Menu/StartButton
+/// 70 native {"code":"1110","data":"onVideoCached"}
 /// </code>
 /// A click presses at its frame and releases on the next one, at the centre of the topmost active UI
-/// element whose scene path ends with the given path, looked up when that frame comes. Blank lines and
-/// lines starting with # are ignored; lines that cannot be read are skipped and counted in one log line.
+/// element whose scene path ends with the given path, looked up when that frame comes. A native line hands
+/// the rest of the line, as it stands, to <see cref="NativeMessage"/> at its frame (a message from the
+/// platform's native layer). Blank lines and lines starting with # are ignored; lines that cannot be read
+/// are skipped and counted in one log line.
 /// </summary>
 public sealed class InputScript
 {
-    private enum EntryKind { Event, Click }
+    private enum EntryKind { Event, Click, Native }
 
     private readonly struct Entry
     {
         public readonly int Frame;
         public readonly EntryKind Kind;
         public readonly InputEvent Event;
-        public readonly string? ClickPath;
+        // The click path, or the native message.
+        public readonly string? Text;
         public readonly int Line;
         public readonly string Source;
 
-        public Entry(int frame, EntryKind kind, InputEvent e, string? clickPath, int line, string source)
+        public Entry(int frame, EntryKind kind, InputEvent e, string? text, int line, string source)
         {
-            Frame = frame; Kind = kind; Event = e; ClickPath = clickPath; Line = line; Source = source;
+            Frame = frame; Kind = kind; Event = e; Text = text; Line = line; Source = source;
         }
     }
 
@@ -46,6 +50,9 @@ public sealed class InputScript
     {
         this.entries = entries;
     }
+
+    /// <summary>Where native lines go (the host's stand-in for the platform's native layer); without one they are logged and skipped.</summary>
+    public Action<string>? NativeMessage { get; set; }
 
     /// <summary>Number of scripted lines (a click counts once).</summary>
     public int Count => entries.Length;
@@ -116,7 +123,12 @@ public sealed class InputScript
                 into.Add(e.Event);
                 continue;
             }
-            if (UiLocator.TryFindClickPoint(e.ClickPath!, out var p, out _))
+            if (e.Kind == EntryKind.Native)
+            {
+                Deliver(e);
+                continue;
+            }
+            if (UiLocator.TryFindClickPoint(e.Text!, out var p, out _))
             {
                 into.Add(InputEvent.Down(p.X, p.Y));
                 pendingReleases.Add((frame + 1, InputEvent.Up(p.X, p.Y)));
@@ -125,6 +137,23 @@ public sealed class InputScript
             {
                 Log.Warn($"input script line {e.Line}: nothing to click for \"{e.Source}\", skipped");
             }
+        }
+    }
+
+    private void Deliver(in Entry e)
+    {
+        if (NativeMessage == null)
+        {
+            Log.Warn($"input script line {e.Line}: no native layer to take \"{e.Text}\", skipped");
+            return;
+        }
+        try
+        {
+            NativeMessage(e.Text!);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"### input script line {e.Line}: native message failed: {ex.Message}");
         }
     }
 
@@ -172,6 +201,13 @@ public sealed class InputScript
                 var path = line[pos..].Trim();
                 if (path.Length == 0) return false;
                 entry = new Entry(frame, EntryKind.Click, default, path, lineNumber, line);
+                return true;
+            }
+            case "native":
+            {
+                var text = line[pos..].Trim();
+                if (text.Length == 0) return false;
+                entry = new Entry(frame, EntryKind.Native, default, text, lineNumber, line);
                 return true;
             }
             default:

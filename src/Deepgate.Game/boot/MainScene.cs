@@ -27,6 +27,7 @@ public static class MainScene
         new SceneObject("GuideManager").AddComponent<GuideManager>();
         SDKManager.Ensure();
         new SceneObject("AgeCheckManager").AddComponent<AgeCheckManager>();
+        AdVideoManager.Ensure();
         EscapeKey.Attach();
     }
 }

@@ -21,6 +21,7 @@ public static class ContentRegistry
         ResultsContent.Register();
         WeaponsAContent.Register();
         WeaponsBContent.Register();
+        AdsContent.Register();
         Resources.RegisterAsset(LoadingBackground, () => new Sprite(LoadingArt.Build(), pixelsPerUnit: 1f, name: "loading_bg"));
         Resources.RegisterAsset(MenuBackground, () => new Sprite(MenuBackgroundArt.Build(), pixelsPerUnit: 1f, name: "menu_bg"));
     }

@@ -281,17 +281,8 @@ public sealed partial class UIManager : Behaviour
 
     public void ShowHD1Panel() => OpenPopup("Prefabs/UI/HD1Panel");
 
-    /// <summary>Too little stamina. The stamina offer is not built yet, so the player only hears why.</summary>
-    public void ShowPHPanel()
-    {
-        if (Resources.Has("Prefabs/UI/PHPanel"))
-        {
-            OpenPopup("Prefabs/UI/PHPanel");
-            return;
-        }
-        Log.Info("stamina offer requested (not built yet)");
-        ShowPopupMessage("体力不足", 1.2f);
-    }
+    /// <summary>Too little stamina: the stamina offer (a video for stamina).</summary>
+    public void ShowPHPanel() => OpenPopup(PHPanelTemplate.Path);
 
     public void ShowChongwuPanel()
     {

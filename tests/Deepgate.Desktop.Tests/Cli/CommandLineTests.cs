@@ -1,4 +1,5 @@
 using Deepgate.Desktop.Cli;
+using Deepgate.Game.PlatformServices;
 
 namespace Deepgate.Desktop.Tests.Cli;
 
@@ -29,6 +30,9 @@ public class CommandLineTests
             ["--time-server", "http://127.0.0.1:8080/", "--age=-1"],
             new DesktopOptions { TimeServer = "http://127.0.0.1:8080/", Age = -1 }
         },
+        { ["--headless", "--ads", "skip"], new DesktopOptions { Headless = true, Ads = AdOutcome.Skip } },
+        { ["--ads=none"], new DesktopOptions { Ads = AdOutcome.None } },
+        { ["--ads", "fail"], new DesktopOptions { Ads = AdOutcome.Fail } },
     };
 
     [Theory]
@@ -60,6 +64,9 @@ public class CommandLineTests
     [InlineData(new[] { "--stage", "-1" }, "--stage wants a stage number from 0")]
     [InlineData(new[] { "--age", "adult" }, "--age wants a whole number, not \"adult\"")]
     [InlineData(new[] { "--time-server" }, "--time-server needs a value")]
+    [InlineData(new[] { "--ads", "maybe" }, "--ads wants complete, skip, close, fail or none, not \"maybe\"")]
+    [InlineData(new[] { "--ads", "Complete" }, "--ads wants complete")]
+    [InlineData(new[] { "--ads", "4" }, "--ads wants complete")]
     [InlineData(new[] { "--weapons", "weapon32" }, "--weapons: \"weapon32\" is not a weapon")]
     [InlineData(new[] { "--weapons", "weapon01:2" }, "is not a weapon")]
     [InlineData(new[] { "--weapons", "../x" }, "is not a weapon")]

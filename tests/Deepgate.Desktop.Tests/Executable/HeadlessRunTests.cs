@@ -22,6 +22,23 @@ public class HeadlessRunTests : RunDirectory
     }
 
     [Fact]
+    public async Task Native_lines_of_an_input_script_reach_the_game_and_its_replies_are_logged()
+    {
+        File.WriteAllLines(In("native.txt"),
+        [
+            "200 native {\"code\":\"1110\",\"data\":\"onVideoCached\"}",
+            "201 native {\"code\":\"1103\"}",
+        ]);
+        var run = await GameProcess.RunAsync(Dir, ["--headless", "--frames", "210", "--data-dir", Dir, "--input", In("native.txt")]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var log = File.ReadAllLines(In("game.log"));
+        Assert.Contains(log, l => l.Contains("callToNative 1111 \"\"", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("### native message ignored (shorter than 23 characters)", StringComparison.Ordinal));
+        Assert.Empty(LoggedErrors());
+    }
+
+    [Fact]
     public async Task Half_a_second_in_the_loading_text_is_being_typed()
     {
         var run = await GameProcess.RunAsync(Dir, ["--headless", "--frames=30", "--data-dir", Dir, "--dump-scene", In("d.json")]);

@@ -79,6 +79,7 @@ public class InputScriptTests
     [InlineData("5 text \"ends in a backslash\\")]
     [InlineData("5 text \"a\" trailing")]
     [InlineData("5 click   ")]
+    [InlineData("5 native   ")]
     public void An_unreadable_line_is_logged_with_its_number_and_skipped(string bad)
     {
         new HeadlessHost(100, 100);
@@ -144,6 +145,27 @@ public class InputScriptTests
         Assert.Contains("line 2", warning.Text);
         Assert.Contains("Panel*/**/Missing", warning.Text);
         Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_native_line_hands_the_rest_of_its_line_to_the_native_sink_at_its_frame_and_is_skipped_without_one()
+    {
+        new HeadlessHost(100, 100);
+        var script = InputScript.Parse(["4 native   {\"code\":\"1110\",\"data\":\"a  b\"}  ", "6 native second", "6 down 1 1"]);
+        var got = new List<string>();
+        script.NativeMessage = got.Add;
+
+        Assert.Empty(EventsOf(script, 3));
+        Assert.Empty(got);
+        Assert.Empty(EventsOf(script, 4));
+        Assert.Equal(["{\"code\":\"1110\",\"data\":\"a  b\"}"], got);
+
+        script.NativeMessage = null;
+        Assert.Equal([InputEvent.Down(1, 1)], EventsOf(script, 6));
+        Assert.Single(got);
+        var warning = Assert.Single(Log.Recent);
+        Assert.Contains("line 2", warning.Text);
+        Assert.Contains("second", warning.Text);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Deepgate.Engine;
+using Deepgate.Game.PlatformServices;
 using Deepgate.Game.Menu;
 using Deepgate.Game.State;
 
@@ -9,9 +10,9 @@ public sealed class MenuGame : IDisposable
 {
     public readonly GameHarness Harness = new();
 
-    public MenuGame(bool dismissNamePanel = true)
+    public MenuGame(bool dismissNamePanel = true, GameServices? services = null)
     {
-        Harness.Boot();
+        Harness.Boot(services: services);
         Harness.RunSeconds(2.5f);
         Assert.NotNull(UIManager.Instantiate);
         if (dismissNamePanel)

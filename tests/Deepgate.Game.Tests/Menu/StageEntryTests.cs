@@ -33,7 +33,7 @@ public sealed class StageEntryTests
     }
 
     [Fact]
-    public void Nine_stamina_is_too_little_the_player_is_told_and_nothing_is_spent()
+    public void Nine_stamina_is_too_little_the_stamina_offer_opens_and_nothing_is_spent()
     {
         using var g = new MenuGame();
         var d = g.Data;
@@ -49,7 +49,7 @@ public sealed class StageEntryTests
         Assert.Equal(0, LoadManager.Instantiate!.battle_mapType);
         Assert.Null(g.Popup("Popup_Boss0"));
         Assert.Equal(music, Music());
-        Assert.Equal("体力不足", g.Popup("Popup_Message")?.GetComponent<MessageText>()?.messageText?.Text);
+        Assert.NotNull(g.Popup("PHPanel"));
     }
 
     [Theory]

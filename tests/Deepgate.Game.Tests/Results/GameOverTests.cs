@@ -1,7 +1,6 @@
 using Deepgate.Engine;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Menu;
-using Deepgate.Game.PlatformServices;
 
 namespace Deepgate.Game.Tests.Results;
 
@@ -47,26 +46,5 @@ public sealed class GameOverTests
         Assert.True(g.UI.mainUI!.ActiveSelf && g.UI.mapPanel!.ActiveSelf);
         Assert.False(g.UI.gantanhao!.ActiveSelf);
         Assert.Null(g.Map.player);
-    }
-
-    [Fact]
-    public void The_revive_asks_for_video_4_and_without_a_video_service_the_battle_goes_on_still_lost()
-    {
-        using var g = new ResultsGame();
-        int coins = g.Data.coin;
-        var over = OpenDefeat(g);
-
-        g.Tap(over.voideBtn!);
-        g.Harness.Step();
-
-        Assert.Null(g.Popup("GameOver"));
-        Assert.Equal(4, g.Load.shopType);
-        Assert.Equal(1, SDKManager.Instantiate!.androidNumber);
-        Assert.Equal(1f, GameTime.TimeScale);
-        Assert.True(g.Load.battle_gameOver);
-        Assert.True(g.UI.battleUI!.ActiveSelf);
-        Assert.NotNull(g.Map.player);
-        Assert.Equal(coins, g.Data.coin);
-        Assert.Equal(SDKManager.AdErrorText, g.Popup("Popup_Message")?.GetComponent<MessageText>()?.messageText?.Text);
     }
 }

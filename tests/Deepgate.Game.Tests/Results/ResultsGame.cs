@@ -1,5 +1,6 @@
 using System.Numerics;
 using Deepgate.Engine;
+using Deepgate.Game.PlatformServices;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
 using Deepgate.Game.State;
@@ -11,9 +12,9 @@ public sealed class ResultsGame : IDisposable
 {
     public readonly GameHarness Harness = new();
 
-    public ResultsGame(bool enterStage = true)
+    public ResultsGame(bool enterStage = true, GameServices? services = null)
     {
-        Harness.Boot();
+        Harness.Boot(services: services);
         Harness.RunSeconds(2.5f);
         Assert.NotNull(UIManager.Instantiate);
         var name = Popup("NamePanel");

@@ -1,0 +1,15 @@
+using Deepgate.Engine;
+
+namespace Deepgate.Game.Content;
+
+/// <summary>Registers the video card and the two video offers (hero or pet unlock, stamina).</summary>
+public static class AdsContent
+{
+    public static void Register()
+    {
+        AdsSprites.Register();
+        Resources.Register(SponsorCardTemplate.Path, SponsorCardTemplate.Build);
+        Resources.Register(VoidePanelTemplate.Path, VoidePanelTemplate.Build);
+        Resources.Register(PHPanelTemplate.Path, PHPanelTemplate.Build);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Deepgate.Game.PlatformServices;
+
+/// <summary>
+/// The one door to rewarded videos and to the native layer. A screen asks for a video with a reward kind;
+/// the kind is remembered and granted by the first success report that follows, whether it comes from the
+/// video service or from the native layer. Each request grants at most one reward.
+/// </summary>
+public sealed partial class SDKManager : Behaviour
+{
+    public const string AdErrorText = "###广告播放出错!";
+    public const float AdErrorSeconds = 10f;
+    public const string EndMusic = "Music/m1";
+
+    /// <summary>Reward kinds: what <see cref="LoadManager.shopType"/> holds.</summary>
+    public const int KindPet = 0, KindHero = 1, KindRoulette = 2, KindStamina = 3, KindRevive = 4;
+
+    public static SDKManager? Instantiate;
+
+    /// <summary>The native activity (the platform's bridge); null where there is none.</summary>
+    public INativeBridge? androidJo;
+
+    /// <summary>Video requests since start-up.</summary>
+    public int androidNumber;
+
+    /// <summary>True from a request until its first success report: the one reward that request may grant.</summary>
+    public bool rewardPending;
+
+    protected override void Awake()
+    {
+        Instantiate ??= this;
+        androidJo = GameEntry.Services.Native;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instantiate == this) Instantiate = null;
+    }
+
+    /// <summary>The scene's instance, made on first use when the scene has none.</summary>
+    public static SDKManager Ensure()
+    {
+        if (Instantiate != null && Instantiate.IsAlive) return Instantiate;
+        var manager = new SceneObject("SDKManager").AddComponent<SDKManager>();
+        Instantiate = manager;
+        return manager;
+    }
+
+    /// <summary>
+    /// Requests a video for reward kind <paramref name="number"/> (0 pet, 1 hero, 2 roulette, 3 stamina, 4 revive).
+    /// The first two requests of a run, and every one in full-screen-only mode, play a full-screen video.
+    /// </summary>
+    public void AdvertisingShow(int number)
+    {
+        AudioManager.Instantiate?.StopMusic();
+        var load = LoadManager.Instantiate;
+        if (number >= KindPet && number <= KindRevive)
+        {
+            if (load != null) load.shopType = number;
+            else Log.Error("### video requested before the save record exists");
+            rewardPending = true;
+            var ads = AdVideoManager.Ensure();
+            if ((load?.mainData.advertisingType ?? 1) == 2 || androidNumber < 2) ads.LoadFullScreenVideoAd();
+            else ads.LoadExpressRewardAd(number.ToString(CultureInfo.InvariantCulture));
+        }
+        else Log.Warn("### video requested for unknown reward kind " + number + ": nothing loaded");
+        androidNumber++;
+    }
+
+    /// <summary>A success report: grants the pending reward, once; a report with nothing pending is only logged.</summary>
+    public void AdvertisingEnd()
+    {
+        if (!rewardPending)
+        {
+            Log.Warn("### video success report with no request pending: nothing granted");
+            return;
+        }
+        rewardPending = false;
+        var load = LoadManager.Instantiate;
+        AudioManager.Instantiate?.PlayMusic(EndMusic, load?.mainData.bgmValue ?? 1f);
+        GameTime.TimeScale = 1f;
+        if (load == null)
+        {
+            Log.Error("### video reward with no save record: nothing granted");
+            return;
+        }
+        AdRewards.Grant(load);
+    }
+
+    /// <summary>A failed video: the player is told and the game runs again; nothing is granted.</summary>
+    public void AdvertisingError()
+    {
+        GameTime.TimeScale = 1f;
+        // A lost battle is never left running: the defeat screen comes back (and freezes the game) first.
+        AdRewards.ReopenDefeatIfStillDown(this);
+        UIManager.Instantiate?.ShowPopupMessage(AdErrorText, AdErrorSeconds);
+    }
+
+    /// <summary>A video closed before it earned its reward: nothing is granted and a revive can be tried again.</summary>
+    public void AdvertisingClosed()
+    {
+        Log.Info("video closed without a reward");
+        GameTime.TimeScale = 1f;
+        AdRewards.ReopenDefeatIfStillDown(this);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Deepgate.Game.PlatformServices;
+
+/// <summary>The native layer's full-screen-video report (code 1111); field names are its JSON keys.</summary>
+public sealed class Data1111
+{
+    public string type = "";
+    public string GDT_TRANS_ID = "";
+}

@@ -1,0 +1,75 @@
+using Deepgate.Desktop.Drawing;
+using Deepgate.Desktop.Tests.Executable;
+using Deepgate.Desktop.Text;
+using Deepgate.Engine;
+using Deepgate.Game;
+using Deepgate.Game.PlatformServices;
+using Raylib_cs;
+
+namespace Deepgate.Desktop.Tests.Window;
+
+/// <summary>
+/// The unlock offer drawn in a real window. Nothing in the menu opens it yet (the hero and pet panels do), so
+/// the test boots the game in-process, opens the offer the way those panels will, and draws one frame.
+/// DEEPGATE_SHOT_DIR keeps the picture.
+/// </summary>
+[Collection("Executable")]
+public sealed class OfferPanelWindowTests : RunDirectory
+{
+    [Theory]
+    [InlineData(3, "voide-hero.png")]
+    [InlineData(102, "voide-pet.png")]
+    public void The_unlock_offer_draws_its_panel_in_a_window(int number, string file)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Assert.Fail("the window test needs a virtual screen: run the tests as `xvfb-run -a dotnet test`");
+        string shot = Path.Combine(Environment.GetEnvironmentVariable("DEEPGATE_SHOT_DIR") ?? Dir, file);
+
+        var world = World.CreateNew(1);
+        world.ScreenWidth = 585;
+        world.ScreenHeight = 1266;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(320, 640, "Deepgate offer");
+        var fonts = FontSystem.Create();
+        var drawer = new FrameDrawer(world.ScreenWidth, world.ScreenHeight, fonts);
+        try
+        {
+            TextMetrics.Measurer = fonts;
+            Assert.True(GameEntry.Start(new GameStartOptions
+            {
+                DataDirectory = Dir,
+                SettingsPath = Path.Combine(AppContext.BaseDirectory, "settings.json"),
+                Seed = 1,
+                Services = new GameServices { Ads = new ScriptedAdService(AdOutcome.None) },
+            }));
+            Frames(world, 160);
+            var name = Deepgate.Game.Menu.UIManager.Instantiate!.canvas!.Transform.Find("NamePanel(Clone)");
+            if (name != null) SceneObject.DestroyImmediate(name.Owner);
+            var panel = VoidePanel.Show(number);
+            Assert.NotNull(panel);
+            Frames(world, 45);
+
+            var list = new DrawList();
+            SceneRenderer.Build(list);
+            drawer.Render(list);
+            Assert.True(drawer.SaveScreenshot(shot));
+            Assert.Equal(VoidePanel.PriceOf(number).ToString(), panel!.coinText!.Text);
+            var png = PngImage.Read(shot);
+            Assert.True(png.DistinctColours() > 64, "the offer drew almost nothing");
+            Assert.Equal(0, Log.ErrorCount);
+        }
+        finally
+        {
+            GameEntry.Quit();
+            TextMetrics.ResetToApproximate();
+            drawer.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Frames(World world, int n)
+    {
+        for (int i = 0; i < n; i++) FrameRunner.RunFrame(world, 1f / 60f, null);
+    }
+}
