@@ -57,8 +57,10 @@ public sealed partial class UIManager
         load.battle_playerAtkSpeed = 2f;
         load.zhuangbeiData = new List<ZhuangbeiData>();
         battleTempTime = 0f;
+        BattleEnd.Reset();
         ClearEquipmentBar();
         PlayerLevelAdd(true);
+        PassiveBaseline.Capture(load);
     }
 
     /// <summary>The content the weapon cells live under (the bar's own, should the field not be wired).</summary>
