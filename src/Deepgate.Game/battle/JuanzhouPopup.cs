@@ -118,7 +118,7 @@ public sealed class JuanzhouPopup : Behaviour
     private static void Grey(Button b)
     {
         var img = b.Owner.GetComponent<Image>();
-        if (img != null) img.Color = new Color(0.55f, 0.55f, 0.6f, 1f);
+        if (img != null) img.Sprite = MenuUi.Sprite(MenuSprites.StoneButton);
         var label = b.Owner.GetComponentInChildren<Label>();
         if (label != null) label.Color = Palette.StoneHighlight;
     }

@@ -38,7 +38,7 @@ public static class JuanzhouPopupTemplate
         popup.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", MenuSprites.GoldButton, JuanzhouPopup.UseCaption, MenuUi.Bottom, new Vector2(0, 70),
             new Vector2(440, 150), 52);
         popup.enterBtnText = popup.enterBtn.Owner.GetComponentInChildren<Label>();
-        MenuUi.Text("closeHint", root.Transform, "点击空白处取消", 34, MenuPalette.Parchment.WithAlpha(0.7f), MenuUi.Center, new Vector2(0, -600), new Vector2(700, 60));
+        MenuUi.Text("closeHint", root.Transform, "点击空白处取消", 34, MenuPalette.Parchment.WithAlpha(0.7f), MenuUi.Center, new Vector2(0, -510), new Vector2(700, 60));
         return root;
     }
 }
