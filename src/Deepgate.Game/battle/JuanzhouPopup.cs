@@ -89,9 +89,37 @@ public sealed class JuanzhouPopup : Behaviour
         if (cellMessageText != null) cellMessageText.Text = data?.message ?? "";
         bool feed = type == FeedType;
         if (titleText != null) titleText.Text = feed ? FeedCaption : UseTitle;
-        bool refused = enterBtn != null && !enterBtn.Interactable;
-        if (hintText != null) hintText.Text = !feed ? "" : refused ? RefusedHint : FeedHint;
-        if (refused) Grey(enterBtn!);
+        if (hintText != null) hintText.Text = "";
+        if (feed) ShowFeed(enterBtn == null || enterBtn.Interactable, true);
+    }
+
+    private bool feedAllowed;
+    private int shownLevel = -1;
+
+    /// <summary>
+    /// The feed button, hint and the copy's level follow the records while the popup is open: a pickup during
+    /// the pop-in may raise the item, or the last weapon may gain a second level.
+    /// </summary>
+    private void ShowFeed(bool allowed, bool force = false)
+    {
+        var load = LoadManager.Instantiate;
+        if (load != null && cell != null)
+        {
+            int level = PetFeed.LevelOf(load.zhuangbeiData, cell.Name);
+            var t = cell.Transform;
+            var label = t.ChildCount > 1 ? t.GetChild(1).Owner.GetComponent<Label>() : null;
+            if (label != null && level != shownLevel && level > 0) label.Text = NumberText.Of(level);
+            shownLevel = level;
+        }
+        if (!force && allowed == feedAllowed) return;
+        feedAllowed = allowed;
+        if (enterBtn == null) return;
+        enterBtn.Interactable = allowed;
+        if (hintText != null) hintText.Text = allowed ? FeedHint : RefusedHint;
+        var img = enterBtn.Owner.GetComponent<Image>();
+        if (img != null) img.Sprite = MenuUi.Sprite(allowed ? MenuSprites.GoldButton : MenuSprites.StoneButton);
+        var caption = enterBtn.Owner.GetComponentInChildren<Label>();
+        if (caption != null) caption.Color = allowed ? Palette.Text : Palette.StoneHighlight;
     }
 
     /// <summary>The copy goes into the well, shown as a picture: tapping it opens nothing.</summary>
@@ -115,21 +143,22 @@ public sealed class JuanzhouPopup : Behaviour
         }
     }
 
-    private static void Grey(Button b)
-    {
-        var img = b.Owner.GetComponent<Image>();
-        if (img != null) img.Sprite = MenuUi.Sprite(MenuSprites.StoneButton);
-        var label = b.Owner.GetComponentInChildren<Label>();
-        if (label != null) label.Color = Palette.StoneHighlight;
-    }
-
-    /// <summary>The battle layer went away (the battle ended under the popup): close without touching the time scale.</summary>
+    /// <summary>
+    /// Closes without touching the time scale when the battle layer went away (the battle ended under the
+    /// popup); in feed mode keeps the button in step with the records.
+    /// </summary>
     protected override void Update()
     {
+        if (closed) return;
         var battle = UIManager.Instantiate?.battleUI;
-        if (closed || battle == null || battle.ActiveInHierarchy) return;
-        closed = true;
-        SceneObject.Destroy(Owner);
+        if (battle != null && !battle.ActiveInHierarchy)
+        {
+            closed = true;
+            SceneObject.Destroy(Owner);
+            return;
+        }
+        var list = LoadManager.Instantiate?.zhuangbeiData;
+        if (type == FeedType && cell != null && list != null) ShowFeed(!PetFeed.Refused(list, cell.Name));
     }
 
     /// <summary>Cancels: the battle runs on and nothing changes.</summary>

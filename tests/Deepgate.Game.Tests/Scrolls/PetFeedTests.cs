@@ -55,22 +55,28 @@ public sealed class PetFeedTests
         Assert.Equal(refused ? 0f : 1f, GameTime.TimeScale);
     }
 
-    [Fact]
-    public void A_weapon_rebuilt_by_a_pickup_while_its_popup_is_open_loses_one_level_and_stays()
+    // Fed weapon ("W" the starting one); with W alone the feed is refused when the popup opens, until the pickup.
+    [Theory]
+    [InlineData("weapon2")]
+    [InlineData("W")]
+    public void A_weapon_raised_by_a_pickup_while_its_popup_is_open_loses_one_level_and_stays(string fed)
     {
         using var g = new BattleGame();
         g.Sturdy();
-        Equipment.Give(g, "weapon2", 1);
-        var popup = g.TapEquipment("weapon2");
-        Assert.Equal("1", popup.cell!.Transform.GetChild(1).Owner.GetComponent<Label>()!.Text);
+        string id = fed == "W" ? g.Load.zhuangbeiData[0].name : fed;
+        Equipment.Give(g, id, 1);
+        var popup = g.TapEquipment(id);
+        Assert.Equal(fed != "W", popup.enterBtn!.Interactable);
 
-        Assert.True(GoodsWeapon.Take(g.Load, "weapon2"));
+        Assert.True(GoodsWeapon.Take(g.Load, id));
         g.Harness.Step();
-        popup.EnterBtnClick(popup.cell);
-        g.Harness.Step();
+        Assert.True(popup.enterBtn.Interactable);
+        Assert.Equal("2", popup.cell!.Transform.GetChild(1).Owner.GetComponent<Label>()!.Text);
+        g.Tap(popup.enterBtn);
 
-        Assert.Equal(1, PetFeed.LevelOf(g.Load.zhuangbeiData, "weapon2"));
-        Assert.Equal("1", CellLevel(g, "weapon2"));
+        Assert.Null(g.Popup());
+        Assert.Equal(1, PetFeed.LevelOf(g.Load.zhuangbeiData, id));
+        Assert.Equal("1", CellLevel(g, id));
     }
 
     // Passive item fed away, the stat pickup taken meanwhile, and the value it rules.
