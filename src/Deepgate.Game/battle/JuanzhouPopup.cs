@@ -47,6 +47,9 @@ public sealed class JuanzhouPopup : Behaviour
     public static JuanzhouPopup? Open(SceneObject source, int type)
     {
         var ui = UIManager.Instantiate;
+        // One popup at a time: a second tap that reaches a cell before the backdrop is up opens nothing more.
+        var open = FindOpen(ui);
+        if (open != null) return open;
         var o = ui?.OpenPopup(Path);
         var popup = o?.GetComponent<JuanzhouPopup>();
         if (o == null || popup == null)
@@ -65,6 +68,22 @@ public sealed class JuanzhouPopup : Behaviour
             if (popup.enterBtn != null && (list == null || PetFeed.Refused(list, copy.Name))) popup.enterBtn.Interactable = false;
         }
         return popup;
+    }
+
+    /// <summary>The popup open on the canvas and not yet closing, if any.</summary>
+    public static JuanzhouPopup? FindOpen(UIManager? ui)
+    {
+        var canvas = ui?.canvas;
+        if (canvas == null) return null;
+        var children = canvas.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var o = children[i].Owner;
+            if (o.IsDestroyQueued) continue;
+            var popup = o.GetComponent<JuanzhouPopup>();
+            if (popup != null && !popup.closed) return popup;
+        }
+        return null;
     }
 
     protected override void OnEnable()

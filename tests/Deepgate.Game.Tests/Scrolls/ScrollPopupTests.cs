@@ -116,6 +116,8 @@ public sealed class ScrollPopupTests
         int eaten = g.Load.eatNumber;
 
         var popup = feed ? g.TapEquipment(weapon) : g.TapScroll("1");
+        var source = feed ? g.Cells().Single(c => c.Name == weapon) : g.ScrollCell("1");
+        Assert.Same(popup, JuanzhouPopup.Open(source, popup.type));
         foreach (var press in new[] { first, second })
             if (press == "enter") popup.EnterBtnClick(popup.cell);
             else popup.BgClick();
