@@ -17,7 +17,7 @@ public static class JuanzhouPopupTemplate
         var root = PopupTemplates.Root("JuanzhouPopup");
         var popup = root.AddComponent<JuanzhouPopup>();
         popup.shadow = MenuUi.Backdrop(root.Transform, 0.62f);
-        var bg = PopupTemplates.Body(root, new Vector2(900, 980), new Vector2(0, 40));
+        var bg = PopupTemplates.Body(root, new Vector2(900, 980), new Vector2(0, 140));
         popup.bg = bg;
         var body = bg.Transform;
 
@@ -38,7 +38,7 @@ public static class JuanzhouPopupTemplate
         popup.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", MenuSprites.GoldButton, JuanzhouPopup.UseCaption, MenuUi.Bottom, new Vector2(0, 70),
             new Vector2(440, 150), 52);
         popup.enterBtnText = popup.enterBtn.Owner.GetComponentInChildren<Label>();
-        MenuUi.Text("closeHint", root.Transform, "点击空白处取消", 34, MenuPalette.Parchment.WithAlpha(0.7f), MenuUi.Center, new Vector2(0, -510), new Vector2(700, 60));
+        MenuUi.Text("closeHint", root.Transform, "点击空白处取消", 34, MenuPalette.Parchment.WithAlpha(0.7f), MenuUi.Center, new Vector2(0, -400), new Vector2(700, 60));
         return root;
     }
 }
