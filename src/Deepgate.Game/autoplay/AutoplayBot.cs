@@ -21,6 +21,7 @@ public sealed class AutoplayBot
 
     private readonly BattleView view = new();
     private readonly JoystickDriver stick = new();
+    private readonly ScrollUse scrolls = new();
     private readonly List<(int Frame, InputEvent Event)> queued = new();
 
     private int frame, waitUntil;
@@ -115,6 +116,14 @@ public sealed class AutoplayBot
             if (!Settled("exit")) return;
             if (leaving && !resultLogged) LogResult("left");
             Click(leaving ? UiTargets.ExitLeave : UiTargets.ExitResume, into, 30);
+            return;
+        }
+        if (UiTargets.PopupShown(UiTargets.ScrollPopup))
+        {
+            stick.Release(into);
+            if (!Settled("scroll")) return;
+            // A popup the bot cannot confirm (a feed of the last weapon) is cancelled by its backdrop.
+            if (!Click(UiTargets.ScrollPopupEnter, into, 30)) ClickAt(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.04f), into, 30);
             return;
         }
         if (UiTargets.PopupShown(UiTargets.ChoicePanel))
@@ -234,6 +243,7 @@ public sealed class AutoplayBot
             decideAt = 0;
             want = -1;
             stick.Reset();
+            scrolls.Reset();
             Log.Info("autoplay: battle " + BattlesStarted + " on stage " + (TilemapManager.Instantiate?.mapNumber ?? -1));
             if (Weapons.Count > 0) BotArmoury.Arm(load, Weapons);
         }
@@ -260,6 +270,14 @@ public sealed class AutoplayBot
                 return;
             }
             Click(UiTargets.PauseButton, into, 30);
+            return;
+        }
+
+        var press = leaving || UIManager.Instantiate is not { } ui ? null : scrolls.NextPress(load, ui, frame);
+        if (press != null)
+        {
+            if (stick.Held) stick.Release(into);
+            else Click(press, into, 20);
             return;
         }
 

@@ -15,6 +15,13 @@ public static class UiTargets
     public const string ExitResume = "ExitPanel(Clone)/**/continueBtn";
     public const string ChoicePanel = "UpPanel(Clone)";
     public const string NoticePanel = "NoticePanel(Clone)", NoticeClose = "NoticePanel(Clone)/**/enterBtn";
+    public const string ScrollListButton = "BattleUI/**/juanzhouBtn";
+    public const string WeaponListButton = "BattleUI/**/zhuangbeiBtn";
+    public const string ScrollPopup = "JuanzhouPopup(Clone)";
+    public const string ScrollPopupEnter = "JuanzhouPopup(Clone)/**/enterBtn";
+
+    /// <summary>The cell of scroll number <paramref name="scroll"/> ("1" to "7") in the open scroll list.</summary>
+    public static string ScrollCell(string scroll) => "BattleUI/**/juanzhouPanel/content/" + scroll;
     public const string WinPanel = "WinPanel(Clone)", GameOver = "GameOver(Clone)", NamePanel = "NamePanel(Clone)", ExitPanel = "ExitPanel(Clone)";
 
     /// <summary>The start button of stage cell <paramref name="stage"/> in the map tab's column.</summary>

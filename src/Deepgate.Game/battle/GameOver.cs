@@ -52,11 +52,17 @@ public sealed class GameOver : Behaviour
         SDKManager.Ensure().AdvertisingShow(ReviveKind);
     }
 
-    /// <summary>Back to the map tab (no attention mark), paying the consolation.</summary>
+    /// <summary>Back to the map tab (no attention mark), paying the consolation; only the first end of the battle pays.</summary>
     public void EnterBtnClick()
     {
         if (left) return;
         left = true;
+        if (!BattleEnd.TryEnd(BattleEndKind.Defeat))
+        {
+            Log.Info("defeat screen closed: the battle had already ended");
+            SceneObject.Destroy(Owner);
+            return;
+        }
         var ui = UIManager.Instantiate;
         var load = LoadManager.Instantiate;
         if (ui != null) WinPanel.ShowMapTab(ui);

@@ -215,7 +215,7 @@ public sealed partial class MonsterController
         if (rb != null)
             bodyTween = rb.DoMove(pos.XY() + v / 3f, KnockBackSeconds).OnComplete(knockedBack ??= KnockedBack);
 
-        if (type == TypeBoss) UIManager.Instantiate?.ShowWinPanel();
+        if (type == TypeBoss) BattleEnd.Win();
 
         string drop = MonsterDrops.Pick(type == TypeCrate, dropFromList ??= DropFromList);
         TilemapManager.Instantiate?.CreateTrap(Transform.LocalPosition, drop);

@@ -31,10 +31,18 @@ public sealed class WinPanel : Behaviour
     /// <summary>One icon per gem colour on the first-clear line; only the gem won is shown.</summary>
     public SceneObject[]? gemIcons;
 
-    private bool left;
+    private bool left, refused;
 
     protected override void OnEnable()
     {
+        // One victory screen per battle, and none once it has ended otherwise (defeat left, battle left).
+        if (refused || !BattleEnd.ClaimVictoryScreen())
+        {
+            refused = true;
+            Log.Info("victory screen not shown: the battle has already ended");
+            SceneObject.Destroy(Owner);
+            return;
+        }
         PopupGrow.Play(bg);
         GameTime.TimeScale = 0f;
         var audio = AudioManager.Instantiate;
@@ -44,6 +52,7 @@ public sealed class WinPanel : Behaviour
 
     protected override void Start()
     {
+        if (refused) return;
         shadow?.onClick.AddListener(BgClick);
         enterBtn?.onClick.AddListener(EnterBtnClick);
         SettleReward();
@@ -136,7 +145,7 @@ public sealed class WinPanel : Behaviour
     /// <summary>Back to the map tab with the attention mark; the battle is torn down and time runs again.</summary>
     public void EnterBtnClick()
     {
-        if (left) return;
+        if (left || refused) return;
         left = true;
         var ui = UIManager.Instantiate;
         if (ui != null)

@@ -127,7 +127,10 @@ public static class BattleLayerBuilder
         // The scroll list takes the weapon row's place while it is open; its cells are laid out the same way.
         var scrolls = MenuUi.Node("juanzhouPanel", t, MenuUi.Center, new Vector2(0, -4), new Vector2(ScrollKinds * ZhuangbeiPanel.CellWidth + 10f, 104));
         scrolls.Transform.LocalScale = new Vector3(BarScale, BarScale, 1f);
-        MenuUi.Fill("content", scrolls.Transform).AddComponent<EquipmentRow>();
+        var scrollContent = MenuUi.Fill("content", scrolls.Transform);
+        scrollContent.AddComponent<EquipmentRow>();
+        ScrollCells.Build(scrollContent.Transform);
+        scrolls.AddComponent<JuanzhouPanel>().content = scrollContent;
         scrolls.SetActive(false);
         ui.juanzhouPanel = scrolls;
     }

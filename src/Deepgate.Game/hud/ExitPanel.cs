@@ -120,6 +120,14 @@ public sealed class ExitPanel : Behaviour
     public void EnterBtnClick()
     {
         if (closed) return;
+        // A battle that already ended (a victory in the same frame) pays nothing more; the menu just goes,
+        // leaving the time scale to the result screen.
+        if (!BattleEnd.TryEnd(BattleEndKind.Leave))
+        {
+            closed = true;
+            SceneObject.Destroy(Owner);
+            return;
+        }
         var ui = UIManager.Instantiate;
         var load = LoadManager.Instantiate;
         if (ui != null) WinPanel.ShowMapTab(ui);

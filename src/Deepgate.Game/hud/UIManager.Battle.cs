@@ -57,10 +57,12 @@ public sealed partial class UIManager
         load.battle_playerAtkSpeed = 2f;
         load.zhuangbeiData = new List<ZhuangbeiData>();
         battleTempTime = 0f;
+        BattleEnd.Reset();
         ClearEquipmentBar();
         PlayerLevelAdd(true);
         // The class follows the hero in play, so drops and weaknesses are right even when the roster was never opened.
         if (load.battle_playerData != null) load.battle_playerType = load.battle_playerData.type;
+        PassiveBaseline.Capture(load);
     }
 
     /// <summary>The content the weapon cells live under (the bar's own, should the field not be wired).</summary>

@@ -87,11 +87,14 @@ public sealed partial class UIManager
         UpdatePlayerBoxSlider();
     }
 
-    /// <summary>Opens the defeat popup once when the hero's hit points reach 0.</summary>
+    /// <summary>
+    /// Opens the defeat popup once when the hero's hit points reach 0; not after the battle has ended
+    /// (a victory in the same frame wins). A revive clears the flag, so a later fall opens it again.
+    /// </summary>
     public void CheckDefeat()
     {
         var load = LoadManager.Instantiate;
-        if (load == null || load.battle_gameOver || load.battle_playerHp > 0) return;
+        if (load == null || load.battle_gameOver || load.battle_playerHp > 0 || BattleEnd.Ended) return;
         load.battle_gameOver = true;
         ShowGameOver();
     }

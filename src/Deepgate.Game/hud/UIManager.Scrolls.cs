@@ -143,7 +143,7 @@ public sealed partial class UIManager
     {
         var data = LoadManager.Instantiate?.mainData;
         if (juanzhouText != null && data != null) juanzhouText.Text = HudTexts.Scrolls(ScrollTotal(data.talentDataList));
-        // The scroll list's own counts come with the list itself.
+        JuanzhouPanel.Instantiate?.UpdateText();
     }
 
     // ---- list buttons ----

@@ -1,6 +1,6 @@
 namespace Deepgate.Game.Map;
 
-/// <summary>The maze exit: the hero stepping onto it wins the stage, once.</summary>
+/// <summary>The maze exit: the hero stepping onto it wins the stage, once, unless the hero is down.</summary>
 public sealed class DoorController : Behaviour
 {
     /// <summary>How close the hero must come to the door's centre.</summary>
@@ -11,11 +11,13 @@ public sealed class DoorController : Behaviour
     protected override void Update()
     {
         if (!isUpdate) return;
+        // A fallen hero (defeat screen up, or a failed revive) cannot walk out to a victory.
+        if (LoadManager.Instantiate?.battle_gameOver == true) return;
         var hero = PlayerManager.Instantiate?.player;
         if (hero == null || hero.IsDestroyQueued) return;
         if (!(Vector3.Distance(hero.Transform.Position, Transform.Position) < ReachDistance)) return;
         isUpdate = false;
-        UIManager.Instantiate?.ShowWinPanel();
+        BattleEnd.Win();
         SceneObject.Destroy(Owner);
     }
 }

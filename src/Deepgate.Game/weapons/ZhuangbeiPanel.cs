@@ -53,10 +53,9 @@ public sealed class ZhuangbeiPanel : Behaviour
         button.onClick.AddListener(() => EnterBtnClick(cell));
     }
 
-    /// <summary>Opens the popup that feeds one level of the item to the pet.</summary>
-    public void EnterBtnClick(SceneObject cell)
-    {
-        // The pet-feeding popup comes with the scroll list; until then the tap is only noted.
-        Log.Info("feeding popup requested for " + cell.Name + " (not built yet)");
-    }
+    /// <summary>
+    /// Opens the popup that feeds one level of the item to the pet; its confirm button is disabled while
+    /// feeding is refused (the last level, or the last weapon level).
+    /// </summary>
+    public void EnterBtnClick(SceneObject cell) => JuanzhouPopup.Open(cell, JuanzhouPopup.FeedType);
 }

@@ -1,6 +1,8 @@
+using Deepgate.Engine;
+
 namespace Deepgate.Game.Content;
 
-/// <summary>Registers the equipment cells and the battle layer's art by resource path.</summary>
+/// <summary>Registers the equipment cells, the battle layer's art and the scroll popup by resource path.</summary>
 public static class HudContent
 {
     public static void Register()
@@ -9,5 +11,7 @@ public static class HudContent
         EquipmentCells.Register();
         BattleArt.Register();
         BloodTextTemplate.Register();
+        ScrollCells.Register();
+        Resources.Register(JuanzhouPopup.Path, JuanzhouPopupTemplate.Build);
     }
 }

@@ -90,7 +90,7 @@ public static class AdRewards
     /// </summary>
     private static void Revive(LoadManager load)
     {
-        if (!InBattle() || !load.battle_gameOver)
+        if (!InBattle() || !load.battle_gameOver || BattleEnd.Ended)
         {
             Log.Warn("### revive reward with no fallen hero in a battle: nothing granted");
             return;
@@ -113,7 +113,7 @@ public static class AdRewards
         var load = LoadManager.Instantiate;
         var ui = UIManager.Instantiate;
         if (load == null || ui == null || !sdk.rewardPending || load.shopType != SDKManager.KindRevive) return;
-        if (!InBattle() || !load.battle_gameOver || load.battle_playerHp > 0 || LiveDefeatScreen(ui) != null) return;
+        if (!InBattle() || BattleEnd.Ended || !load.battle_gameOver || load.battle_playerHp > 0 || LiveDefeatScreen(ui) != null) return;
         Log.Info("revive ended without its reward: the defeat screen comes back");
         ui.ShowGameOver();
     }

@@ -1,0 +1,237 @@
+namespace Deepgate.Game.Battle;
+
+/// <summary>
+/// The popup over the battle that shows one cell and confirms it: type 1 uses the scroll, type 2 feeds one
+/// level of an equipment item to the pet. It pops in on real time and then freezes the battle until it
+/// closes. Counts and levels come from the records at the moment of the press. It acts once: a second
+/// press in the same frame, or one while it closes, does nothing.
+/// </summary>
+public sealed class JuanzhouPopup : Behaviour
+{
+    public const string Path = "Prefabs/UI/JuanzhouPopup";
+    public const int UseType = 1, FeedType = 2;
+
+    public const string FeedCaption = "喂养宠物";
+    public const string NotEnoughMessage = "数量不足";
+    public const float MessageSeconds = 1.2f;
+
+    public const string UseTitle = "使用卷轴", UseCaption = "使用";
+    public const string FeedHint = "喂养后等级-1", RefusedHint = "最后的武器不能喂养";
+
+    /// <summary>Where the copied cell sits in the well's holder, and its size.</summary>
+    public static readonly Vector3 CellPlace = new(0f, 28f, 0f);
+    public static readonly Vector2 CellSize = new(75f, 75f);
+
+    public Button? shadow;
+    public SceneObject? bg;
+    public SceneObject? content;
+    public Button? enterBtn;
+    public Label? enterBtnText;
+    public SceneObject? cell;
+    public Label? cellNameText;
+    public Label? cellMessageText;
+    public int type = UseType;
+
+    /// <summary>The title plaque's caption and the hint line under the description.</summary>
+    public Label? titleText, hintText;
+
+    private bool closed;
+
+    /// <summary>True once the popup has acted or been cancelled; it takes no further press.</summary>
+    public bool Closed => closed;
+
+    /// <summary>
+    /// Opens the popup on the canvas for a copy of <paramref name="source"/> (the copy keeps the cell's name).
+    /// In feed mode the confirm button reads "喂养宠物" and is disabled while feeding is refused.
+    /// </summary>
+    public static JuanzhouPopup? Open(SceneObject source, int type)
+    {
+        var ui = UIManager.Instantiate;
+        // One popup at a time: a second tap that reaches a cell before the backdrop is up opens nothing more.
+        var open = FindOpen(ui);
+        if (open != null) return open;
+        var o = ui?.OpenPopup(Path);
+        var popup = o?.GetComponent<JuanzhouPopup>();
+        if (o == null || popup == null)
+        {
+            Log.Error("### no popup for " + source.Name);
+            return null;
+        }
+        var copy = SceneObject.Instantiate(source, o.Transform);
+        copy.Name = source.Name.Replace("(Clone)", "");
+        popup.cell = copy;
+        popup.type = type;
+        if (type == FeedType)
+        {
+            if (popup.enterBtnText != null) popup.enterBtnText.Text = FeedCaption;
+            var list = LoadManager.Instantiate?.zhuangbeiData;
+            if (popup.enterBtn != null && (list == null || PetFeed.Refused(list, copy.Name))) popup.enterBtn.Interactable = false;
+        }
+        return popup;
+    }
+
+    /// <summary>The popup open on the canvas and not yet closing, if any.</summary>
+    public static JuanzhouPopup? FindOpen(UIManager? ui)
+    {
+        var canvas = ui?.canvas;
+        if (canvas == null) return null;
+        var children = canvas.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var o = children[i].Owner;
+            if (o.IsDestroyQueued) continue;
+            var popup = o.GetComponent<JuanzhouPopup>();
+            if (popup != null && !popup.closed) return popup;
+        }
+        return null;
+    }
+
+    protected override void OnEnable()
+    {
+        if (bg == null) return;
+        var t = bg.Transform;
+        t.DoKill();
+        t.LocalScale = Vector3.Zero;
+        t.DoScale(Vector3.One, PopupGrow.Duration).SetUpdate(true).OnComplete(() =>
+        {
+            if (!closed) GameTime.TimeScale = 0f;
+        });
+    }
+
+    protected override void Start()
+    {
+        shadow?.onClick.AddListener(BgClick);
+        enterBtn?.onClick.AddListener(() => EnterBtnClick(cell));
+        PlaceCell();
+        var data = cell?.GetComponent<JZData>();
+        if (cellNameText != null) cellNameText.Text = data?.name ?? "";
+        if (cellMessageText != null) cellMessageText.Text = data?.message ?? "";
+        bool feed = type == FeedType;
+        if (titleText != null) titleText.Text = feed ? FeedCaption : UseTitle;
+        if (hintText != null) hintText.Text = "";
+        if (feed) ShowFeed(enterBtn == null || enterBtn.Interactable, true);
+    }
+
+    private bool feedAllowed;
+    private int shownLevel = -1;
+
+    /// <summary>
+    /// The feed button, hint and the copy's level follow the records while the popup is open: a pickup during
+    /// the pop-in may raise the item, or the last weapon may gain a second level.
+    /// </summary>
+    private void ShowFeed(bool allowed, bool force = false)
+    {
+        var load = LoadManager.Instantiate;
+        if (load != null && cell != null)
+        {
+            int level = PetFeed.LevelOf(load.zhuangbeiData, cell.Name);
+            var t = cell.Transform;
+            var label = t.ChildCount > 1 ? t.GetChild(1).Owner.GetComponent<Label>() : null;
+            if (label != null && level != shownLevel && level > 0) label.Text = NumberText.Of(level);
+            shownLevel = level;
+        }
+        if (!force && allowed == feedAllowed) return;
+        feedAllowed = allowed;
+        if (enterBtn == null) return;
+        enterBtn.Interactable = allowed;
+        if (hintText != null) hintText.Text = allowed ? FeedHint : RefusedHint;
+        var img = enterBtn.Owner.GetComponent<Image>();
+        if (img != null) img.Sprite = MenuUi.Sprite(allowed ? MenuSprites.GoldButton : MenuSprites.StoneButton);
+        var caption = enterBtn.Owner.GetComponentInChildren<Label>();
+        if (caption != null) caption.Color = allowed ? Palette.Text : Palette.StoneHighlight;
+    }
+
+    /// <summary>The copy goes into the well, shown as a picture: tapping it opens nothing.</summary>
+    private void PlaceCell()
+    {
+        if (cell == null) return;
+        var holder = content != null && content.Transform.ChildCount > 0 ? content.Transform.GetChild(0) : content?.Transform;
+        if (holder != null) cell.Transform.SetParent(holder, false);
+        if (cell.Transform is RectTransform rt)
+        {
+            rt.SetAnchors(MenuUi.Center);
+            rt.SizeDelta = CellSize;
+        }
+        cell.Transform.LocalPosition = CellPlace;
+        cell.Transform.LocalScale = Vector3.One;
+        var button = cell.GetComponent<Button>();
+        if (button != null)
+        {
+            button.onClick.RemoveAllListeners();
+            button.Interactable = false;
+        }
+    }
+
+    /// <summary>
+    /// Closes without touching the time scale when the battle layer went away (the battle ended under the
+    /// popup); in feed mode keeps the button in step with the records.
+    /// </summary>
+    protected override void Update()
+    {
+        if (closed) return;
+        var battle = UIManager.Instantiate?.battleUI;
+        if (battle != null && !battle.ActiveInHierarchy)
+        {
+            closed = true;
+            SceneObject.Destroy(Owner);
+            return;
+        }
+        var list = LoadManager.Instantiate?.zhuangbeiData;
+        if (type == FeedType && cell != null && list != null) ShowFeed(!PetFeed.Refused(list, cell.Name));
+    }
+
+    /// <summary>Cancels: the battle runs on and nothing changes.</summary>
+    public void BgClick()
+    {
+        if (closed) return;
+        closed = true;
+        GameTime.TimeScale = 1f;
+        SceneObject.Destroy(Owner);
+    }
+
+    /// <summary>Confirms: uses the scroll, or feeds one level of the item. A refused feed does nothing.</summary>
+    public void EnterBtnClick(SceneObject? c)
+    {
+        if (closed || c == null) return;
+        var load = LoadManager.Instantiate;
+        if (load == null)
+        {
+            Log.Error("### popup confirmed without a save record");
+            return;
+        }
+        if (type == FeedType && PetFeed.Refused(load.zhuangbeiData, c.Name)) return;
+        closed = true;
+        GameTime.TimeScale = 1f;
+        try
+        {
+            if (type == FeedType) PetFeed.Feed(load, c.Name);
+            else UseScroll(load, c.Name);
+        }
+        catch (Exception e)
+        {
+            Log.Error("### popup confirm failed for " + c.Name + ": " + e.Message);
+        }
+        SceneObject.Destroy(Owner);
+    }
+
+    private static void UseScroll(LoadManager load, string name)
+    {
+        var ui = UIManager.Instantiate;
+        if (ui == null) return;
+        if (ScrollCount(load.mainData, name) <= 0)
+        {
+            ui.ShowPopupMessage(NotEnoughMessage, MessageSeconds);
+            return;
+        }
+        ui.UpdatePlayerBoxCircle(name);
+    }
+
+    /// <summary>The stock of the scroll a cell is named after ("1" is kind 0); 0 for any other name.</summary>
+    public static int ScrollCount(MainData data, string name)
+    {
+        if (!int.TryParse(name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)) return 0;
+        int kind = n - 1;
+        var stock = data.talentDataList;
+        return kind >= 0 && kind < stock.Count ? stock[kind].level : 0;
+    }
+}
