@@ -30,6 +30,9 @@ public sealed class UIJoystick : Behaviour, IInitializePotentialDragHandler, IDr
         UILayout();
     }
 
+    // The layer's layout pass scales it after the build, so the area is fitted again whenever it shows.
+    protected override void OnEnable() => FitTouchArea();
+
     protected override void OnDisable()
     {
         // The battle layer hides mid-drag when a battle ends: the drag's end never arrives, so end it here,
@@ -40,9 +43,37 @@ public sealed class UIJoystick : Behaviour, IInitializePotentialDragHandler, IDr
 
     public void UILayout()
     {
+        float areaScale = FitTouchArea();
         if (joystickBg == null) return;
-        float k = Screen.Width / standScreenWidth;
+        // The base shows at the width ratio on screen, whatever scale the layer already gives the area.
+        float k = Screen.Width / standScreenWidth / (areaScale > 0f ? areaScale : 1f);
         joystickBg.Transform.LocalScale = new Vector3(k, k, 1f);
+    }
+
+    /// <summary>
+    /// Sizes and centres the touch area so it covers the whole screen at any screen size, undoing the scale
+    /// the layers above give it. Returns that scale (the area's screen pixels per local unit across).
+    /// </summary>
+    public float FitTouchArea()
+    {
+        if (Owner.Transform is not RectTransform rt) return 1f;
+        float own = rt.LocalScale.X, ownY = rt.LocalScale.Y;
+        var o = UIUtil.LocalToScreen(rt, Vector2.Zero);
+        float sx = Vector2.Distance(UIUtil.LocalToScreen(rt, Vector2.UnitX), o);
+        float sy = Vector2.Distance(UIUtil.LocalToScreen(rt, Vector2.UnitY), o);
+        if (sx <= 1e-6f || sy <= 1e-6f) return 1f;
+        rt.SizeDelta = new Vector2(Screen.Width / sx, Screen.Height / sy);
+        var parent = rt.Parent;
+        if (parent != null && own != 0f && ownY != 0f
+            && UIUtil.TryScreenToLocal(parent, new Vector2(Screen.Width / 2f, Screen.Height / 2f), out var centre))
+        {
+            // The pivot sits at the rectangle's centre by default; put it under the screen's centre.
+            var r = rt.Rect;
+            var offset = new Vector2(r.Center.X * own, r.Center.Y * ownY);
+            var lp = rt.LocalPosition;
+            rt.LocalPosition = new Vector3(centre.X - offset.X, centre.Y - offset.Y, lp.Z);
+        }
+        return sx;
     }
 
     /// <summary>Screen position of the first touch (the pointer), z = 0.</summary>
