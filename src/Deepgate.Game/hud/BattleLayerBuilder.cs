@@ -25,6 +25,11 @@ public static class BattleLayerBuilder
         BuildMenuButtons(ui, layer);
         BuildEquipmentBar(ui, layer);
         BuildBanners(ui, layer);
+        var bossBar = BossBar.Build(layer);
+        var fade = layer.AddComponent<HudPlateFade>();
+        fade.plates.Add(bossBar.bar!);
+        fade.plates.Add(layer.Transform.Find("battleTop")!.Owner);
+        fade.plates.Add(layer.Transform.Find("zhuangbeiBar")!.Owner);
     }
 
     /// <summary>

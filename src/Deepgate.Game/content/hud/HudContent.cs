@@ -8,6 +8,7 @@ public static class HudContent
         HudSprites.Register();
         EquipmentCells.Register();
         BattleArt.Register();
+        BossBarArt.Register();
         BloodTextTemplate.Register();
     }
 }
