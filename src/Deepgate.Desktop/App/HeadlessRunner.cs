@@ -1,5 +1,6 @@
 using Deepgate.Desktop.Cli;
 using Deepgate.Engine;
+using Deepgate.Game;
 using Deepgate.Game.Autoplay;
 
 namespace Deepgate.Desktop.App;
@@ -30,7 +31,7 @@ public static class HeadlessRunner
         // The draw list is built as in a window, so drawing code runs (and fails) the same way here.
         var drawList = new DrawList();
         int frame = 0, failures = 0;
-        while (!quit.Requested)
+        while (!quit.Requested && !QuitRequest.Requested)
         {
             frame++;
             events.Clear();

@@ -5,6 +5,7 @@ using Deepgate.Desktop.Drawing;
 using Deepgate.Desktop.Input;
 using Deepgate.Desktop.Text;
 using Deepgate.Engine;
+using Deepgate.Game;
 using Deepgate.Game.Autoplay;
 using Raylib_cs;
 
@@ -87,7 +88,7 @@ public static class WindowRunner
         var drawList = new DrawList();
         var bot = HeadlessRunner.CreateBot(o);
         int frame = 0, failures = 0;
-        while (!Raylib.WindowShouldClose() && !quit.Requested)
+        while (!Raylib.WindowShouldClose() && !quit.Requested && !QuitRequest.Requested)
         {
             frame++;
             var box = Letterbox.Fit(drawer.Width, drawer.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -8,5 +8,6 @@ public static class MenuContent
         MenuSprites.Register();
         TabPanelTemplates.Register();
         PopupTemplates.Register();
+        QuitPanelTemplate.Register();
     }
 }
