@@ -20,6 +20,8 @@ public static class CommandLine
           --headless           run without a window: fixed 1/60 s frames, as fast as possible
           --frames N           quit cleanly (with the quit-time save) after N frames
           --screenshot FILE    write the last frame as PNG before quitting (window mode)
+          --fast-forward N     window mode: run the first N frames at fixed 1/60 s steps
+                               without drawing or waiting, then play in real time
           --seed N             seed every random draw (reproducible runs)
           --input FILE         play a timed input script
           --dump-scene FILE    write the scene objects as JSON when quitting
@@ -91,6 +93,11 @@ public static class CommandLine
                         return Fail(out error, $"--frames wants a positive whole number, not \"{value}\"");
                     o = o with { Frames = frames };
                     break;
+                case "--fast-forward":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int ff))
+                        return Fail(out error, $"--fast-forward wants a whole number of frames, not \"{value}\"");
+                    o = o with { FastForward = ff };
+                    break;
                 case "--stage":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int stage))
                         return Fail(out error, $"--stage wants a stage number from 0, not \"{value}\"");
@@ -112,7 +119,7 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string name) => name is "--data-dir" or "--settings" or "--size" or "--frames"
-        or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage" or "--weapons";
+        or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage" or "--weapons" or "--fast-forward";
 
     /// <summary>"390x844" (an x or X between two positive numbers).</summary>
     public static bool TryParseSize(string text, out (int Width, int Height) size)

@@ -40,7 +40,8 @@ public static class BattleLayerBuilder
     {
         float w = Math.Max(1, Screen.Width), h = Math.Max(1, Screen.Height);
         var flash = MenuUi.Node("effectBlood", layer.Transform, MenuUi.Center, Vector2.Zero, new Vector2(1170f, h * 1170f / w));
-        HudUi.Img(flash, BattleArt.HitFlash, 12f);
+        var flashImage = HudUi.Img(flash, BattleArt.HitFlash, 12f);
+        flash.AddComponent<FlashStrength>().image = flashImage;
         flash.SetActive(false);
         ui.effectBlood = flash;
     }

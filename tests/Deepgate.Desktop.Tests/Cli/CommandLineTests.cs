@@ -25,6 +25,8 @@ public class CommandLineTests
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--headless", "--autoplay", "--stage", "3"], new DesktopOptions { Headless = true, Autoplay = true, Stage = 3 } },
         { ["--autoplay", "--stage=0"], new DesktopOptions { Autoplay = true, Stage = 0 } },
+        { ["--fast-forward", "3000", "--frames=3100"], new DesktopOptions { FastForward = 3000, Frames = 3100 } },
+        { ["--fast-forward=0"], new DesktopOptions { FastForward = 0 } },
     };
 
     [Theory]
@@ -60,6 +62,8 @@ public class CommandLineTests
     [InlineData(new[] { "--weapons", "weapon3:0" }, "wants a level from 1 to 30")]
     [InlineData(new[] { "--weapons", "weapon3:31" }, "wants a level from 1 to 30")]
     [InlineData(new[] { "--weapons", "," }, "no weapon given")]
+    [InlineData(new[] { "--fast-forward", "-5" }, "--fast-forward wants a whole number of frames, not \"-5\"")]
+    [InlineData(new[] { "--fast-forward", "lots" }, "--fast-forward wants a whole number of frames")]
     public void Bad_command_lines_give_null_and_say_why(string[] args, string expectedError)
     {
         var options = CommandLine.Parse(args, out var error);
