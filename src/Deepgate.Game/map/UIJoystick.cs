@@ -43,12 +43,18 @@ public sealed class UIJoystick : Behaviour, IInitializePotentialDragHandler, IDr
 
     public void UILayout()
     {
-        float areaScale = FitTouchArea();
+        FitTouchArea();
         if (joystickBg == null) return;
-        // The base shows at the width ratio on screen, whatever scale the layer already gives the area.
-        float k = Screen.Width / standScreenWidth / (areaScale > 0f ? areaScale : 1f);
+        // The base shows at the width ratio on screen, whatever scale the layers above it already give.
+        var parent = joystickBg.Transform.Parent;
+        float above = parent == null ? 1f : ScreenScale(parent);
+        float k = Screen.Width / standScreenWidth / (above > 1e-6f ? above : 1f);
         joystickBg.Transform.LocalScale = new Vector3(k, k, 1f);
     }
+
+    /// <summary>Screen pixels per local unit across, for an element.</summary>
+    private static float ScreenScale(Transform t) =>
+        Vector2.Distance(UIUtil.LocalToScreen(t, Vector2.UnitX), UIUtil.LocalToScreen(t, Vector2.Zero));
 
     /// <summary>
     /// Sizes and centres the touch area so it covers the whole screen at any screen size, undoing the scale
@@ -58,9 +64,8 @@ public sealed class UIJoystick : Behaviour, IInitializePotentialDragHandler, IDr
     {
         if (Owner.Transform is not RectTransform rt) return 1f;
         float own = rt.LocalScale.X, ownY = rt.LocalScale.Y;
-        var o = UIUtil.LocalToScreen(rt, Vector2.Zero);
-        float sx = Vector2.Distance(UIUtil.LocalToScreen(rt, Vector2.UnitX), o);
-        float sy = Vector2.Distance(UIUtil.LocalToScreen(rt, Vector2.UnitY), o);
+        float sx = ScreenScale(rt);
+        float sy = Vector2.Distance(UIUtil.LocalToScreen(rt, Vector2.UnitY), UIUtil.LocalToScreen(rt, Vector2.Zero));
         if (sx <= 1e-6f || sy <= 1e-6f) return 1f;
         rt.SizeDelta = new Vector2(Screen.Width / sx, Screen.Height / sy);
         var parent = rt.Parent;
