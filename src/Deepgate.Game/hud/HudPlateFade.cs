@@ -12,9 +12,8 @@ public sealed class HudPlateFade : Behaviour
     /// <summary>Opacity change per second (unscaled, so it also settles while the battle stands still).</summary>
     public const float FadeSpeed = 5f;
 
-    /// <summary>The hero's extent round its position in world units: half its width, below and above its feet.</summary>
-    public static readonly Vector2 HeroHalfWidthAndFeet = new(0.45f, 0.3f);
-    public const float HeroHeight = 1.1f;
+    /// <summary>The hero's body round its position, in world units: half its width, how far below and above.</summary>
+    public const float HeroHalfWidth = 0.45f, HeroBelow = 0.5f, HeroAbove = 0.7f;
 
     public List<SceneObject> plates = new();
 
@@ -63,11 +62,11 @@ public sealed class HudPlateFade : Behaviour
         var hero = TilemapManager.Instantiate?.player;
         var cam = Camera.Main;
         if (hero == null || hero.IsDestroyed || !hero.ActiveInHierarchy || cam == null) return false;
-        var feet = cam.WorldToScreenPoint(hero.Transform.Position);
+        var at = cam.WorldToScreenPoint(hero.Transform.Position);
         float ppu = cam.PixelsPerUnit;
-        float half = HeroHalfWidthAndFeet.X * ppu;
-        float top = feet.Y - HeroHeight * ppu, bottom = feet.Y + HeroHalfWidthAndFeet.Y * ppu;
-        rect = new Rect(feet.X - half, top, 2f * half, bottom - top);
+        float half = HeroHalfWidth * ppu;
+        float top = at.Y - HeroAbove * ppu, bottom = at.Y + HeroBelow * ppu;
+        rect = new Rect(at.X - half, top, 2f * half, bottom - top);
         return true;
     }
 }
