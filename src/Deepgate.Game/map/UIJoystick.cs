@@ -10,6 +10,9 @@ public sealed class UIJoystick : Behaviour, IInitializePotentialDragHandler, IDr
 
     public const float standScreenWidth = 1170f;
 
+    /// <summary>Knob offsets smaller than this (base units) are rounding, not a direction.</summary>
+    public const float KnobDeadZone = 1e-3f;
+
     public SceneObject? joystickBg;
     public SceneObject? joystickTatget;
     public float joystickRadius = 50f;
@@ -126,6 +129,10 @@ public sealed class UIJoystick : Behaviour, IInitializePotentialDragHandler, IDr
         if (joystickTatget == null) return;
         if (joystickBg != null && !joystickBg.ActiveSelf) joystickBg.SetActive(true);
         float r = joystickRadius;
+        // The first drag event puts the knob on the base's centre; rounding in the screen-to-local mapping must
+        // not read as a direction there (only the signs steer).
+        if (MathF.Abs(knobLocal.X) < KnobDeadZone) knobLocal.X = 0f;
+        if (MathF.Abs(knobLocal.Y) < KnobDeadZone) knobLocal.Y = 0f;
         if (knobLocal.Length() > r && r > 0f) knobLocal = Vector2.Normalize(knobLocal) * r;
         joystickTatget.Transform.LocalPosition = new Vector3(knobLocal.X, knobLocal.Y, 0f);
 

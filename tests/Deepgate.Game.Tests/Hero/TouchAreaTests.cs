@@ -61,4 +61,16 @@ public sealed class TouchAreaTests
         Assert.Equal(w / 2f + 10f, centre.X, 1);
         Assert.Equal(h / 2f, centre.Y, 1);
     }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_first_drag_event_puts_the_knob_on_the_base_centre_and_steers_nowhere_yet(int w, int h)
+    {
+        using var st = new HeroStage(HeroStage.Room(11, 11), new Vector2(5.5f, 5.5f), width: w, height: h);
+        st.Game.Host.PointerDown(w * 0.3f, h * 0.7f);
+        st.Game.Step();
+        st.Game.Host.PointerMove(w * 0.3f + 7f, h * 0.7f - 5f);
+        st.Game.Step();
+        Assert.Equal(Vector2.Zero, st.Stick.joystickPosition);
+    }
 }
