@@ -1,4 +1,5 @@
 using Deepgate.Desktop.Cli;
+using Deepgate.Desktop.Input;
 using Deepgate.Engine;
 using Deepgate.Game;
 using Deepgate.Game.Autoplay;
@@ -29,6 +30,10 @@ public static class HeadlessRunner
         var bot = CreateBot(o);
         using var quit = new QuitSignal();
         var events = new List<InputEvent>();
+        var scripted = new List<InputEvent>();
+        // Scripted keys go through the player's bindings and scripted pad input through the pad's keys, as in a window.
+        var router = KeyMap.ForDataDirectory(dataDir);
+        var padKeys = new PadKeys(router);
         // The draw list is built as in a window, so drawing code runs (and fails) the same way here.
         var drawList = new DrawList();
         int frame = 0, failures = 0;
@@ -38,8 +43,11 @@ public static class HeadlessRunner
             events.Clear();
             try
             {
-                script.EventsForFrame(frame, events);
+                scripted.Clear();
+                script.EventsForFrame(frame, scripted);
+                router.Scripted(scripted, events);
                 bot?.EventsForFrame(events);
+                padKeys.Translate(events);
                 FrameRunner.RunFrame(World.Current, FrameTime, events);
                 SceneRenderer.Build(drawList);
             }

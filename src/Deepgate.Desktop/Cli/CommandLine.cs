@@ -21,6 +21,8 @@ public static class CommandLine
           --headless           run without a window: fixed 1/60 s frames, as fast as possible
           --frames N           quit cleanly (with the quit-time save) after N frames
           --screenshot FILE    write the last frame as PNG before quitting (window mode)
+          --fast-forward N     window mode: run the first N frames at fixed 1/60 s steps
+                               without drawing or waiting, then play in real time
           --seed N             seed every random draw (reproducible runs)
           --input FILE         play a timed input script
           --dump-scene FILE    write the scene objects as JSON when quitting
@@ -99,6 +101,11 @@ public static class CommandLine
                         return Fail(out error, $"--frames wants a positive whole number, not \"{value}\"");
                     o = o with { Frames = frames };
                     break;
+                case "--fast-forward":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int ff))
+                        return Fail(out error, $"--fast-forward wants a whole number of frames, not \"{value}\"");
+                    o = o with { FastForward = ff };
+                    break;
                 case "--stage":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int stage))
                         return Fail(out error, $"--stage wants a stage number from 0, not \"{value}\"");
@@ -132,7 +139,7 @@ public static class CommandLine
 
     private static bool IsValueOption(string name) => name is "--data-dir" or "--settings" or "--size" or "--frames"
         or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage" or "--weapons"
-        or "--time-server" or "--age" or "--ads";
+        or "--time-server" or "--age" or "--ads" or "--fast-forward";
 
     /// <summary>One of the video outcomes, by its lower-case name.</summary>
     public static bool TryParseAds(string text, out AdOutcome outcome)

@@ -15,6 +15,9 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
 
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>The window runs this many first frames at fixed 1/60 s steps, undrawn and unpaced.</summary>
+    public int? FastForward { get; init; }
     public int? Seed { get; init; }
     public string? InputScriptPath { get; init; }
     public string? DumpScenePath { get; init; }

@@ -21,9 +21,13 @@ public sealed unsafe class MaterialShaders : IDisposable
         public readonly float Neutral;
         public readonly int Location;
 
+        /// <summary>A flash towards white, drawn at the player's chosen flash strength.</summary>
+        public readonly bool IsFlash;
+
         public Param(string name, bool isColor, float neutral, int location)
         {
             Name = name; IsColor = isColor; Neutral = neutral; Location = location;
+            IsFlash = name == "_BeAttack";
         }
     }
 
@@ -122,7 +126,9 @@ public sealed unsafe class MaterialShaders : IDisposable
             }
             else
             {
-                Raylib.SetShaderValue(p.Shader, ps[i].Location, m.GetFloat(ps[i].Name, ps[i].Neutral), ShaderUniformDataType.Float);
+                float v = m.GetFloat(ps[i].Name, ps[i].Neutral);
+                if (ps[i].IsFlash) v *= Accessibility.FlashStrength;
+                Raylib.SetShaderValue(p.Shader, ps[i].Location, v, ShaderUniformDataType.Float);
             }
         }
         if (p.TexSizeLocation >= 0)

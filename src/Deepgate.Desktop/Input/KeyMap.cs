@@ -3,10 +3,33 @@ using Raylib_cs;
 
 namespace Deepgate.Desktop.Input;
 
-/// <summary>Raylib keys that the engine knows, paired with the engine's <see cref="Key"/>.</summary>
+/// <summary>
+/// Raylib keys that the engine knows, paired with the engine's <see cref="Key"/>; the player's bindings
+/// (prefs.json) route them on through <see cref="KeyRouter"/>.
+/// </summary>
 public static class KeyMap
 {
     public static readonly (KeyboardKey Raylib, Key Engine)[] Pairs = Build();
+
+    /// <summary>The router made from the player's bindings.</summary>
+    public static KeyRouter FromPrefs(Prefs.DesktopPrefs prefs) => new(prefs.Keys);
+
+    /// <summary>The router made from the bindings in a data directory's prefs.json (headless runs use only these).</summary>
+    public static KeyRouter ForDataDirectory(string dataDirectory) =>
+        FromPrefs(Prefs.PrefsStore.Load(Prefs.PrefsStore.PathIn(dataDirectory)));
+
+    /// <summary>The first physical key that plainly gives an engine key (Digit1 is the top-row 1).</summary>
+    public static bool TryPhysical(Key engine, out KeyboardKey physical)
+    {
+        for (int i = 0; i < Pairs.Length; i++)
+        {
+            if (Pairs[i].Engine != engine) continue;
+            physical = Pairs[i].Raylib;
+            return true;
+        }
+        physical = KeyboardKey.Null;
+        return false;
+    }
 
     private static (KeyboardKey, Key)[] Build()
     {

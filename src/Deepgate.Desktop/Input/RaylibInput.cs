@@ -8,13 +8,20 @@ namespace Deepgate.Desktop.Input;
 
 /// <summary>
 /// Turns Raylib's mouse and keyboard into engine input events: the left button acts as a touch, in
-/// logical pixels through the letterbox; keys become key events; typed characters text events.
+/// logical pixels through the letterbox; keys become key events through the player's bindings; typed
+/// characters text events.
 /// </summary>
 public sealed class RaylibInput
 {
     private readonly StringBuilder typed = new();
     private Vector2 lastPointer = new(float.NaN, float.NaN);
     private bool pointerHeld;
+    private readonly KeyRouter router;
+
+    public RaylibInput(KeyRouter router)
+    {
+        this.router = router;
+    }
 
     public void Poll(in Letterbox box, List<InputEvent> into)
     {
@@ -37,11 +44,11 @@ public sealed class RaylibInput
             into.Add(InputEvent.Move(p.X, p.Y));
         }
 
-        var pairs = KeyMap.Pairs;
-        for (int i = 0; i < pairs.Length; i++)
+        var keys = router.PolledKeys;
+        for (int i = 0; i < keys.Length; i++)
         {
-            if (Raylib.IsKeyPressed(pairs[i].Raylib)) into.Add(InputEvent.KeyPress(pairs[i].Engine));
-            else if (Raylib.IsKeyReleased(pairs[i].Raylib)) into.Add(InputEvent.KeyRelease(pairs[i].Engine));
+            if (Raylib.IsKeyPressed(keys[i])) router.Physical(keys[i], true, into);
+            else if (Raylib.IsKeyReleased(keys[i])) router.Physical(keys[i], false, into);
         }
 
         int cp;

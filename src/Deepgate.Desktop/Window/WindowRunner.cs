@@ -3,6 +3,7 @@ using Deepgate.Desktop.Audio;
 using Deepgate.Desktop.Cli;
 using Deepgate.Desktop.Drawing;
 using Deepgate.Desktop.Input;
+using Deepgate.Desktop.Prefs;
 using Deepgate.Desktop.Text;
 using Deepgate.Engine;
 using Deepgate.Game;
@@ -24,6 +25,9 @@ public static class WindowRunner
         string dataDir = GameLauncher.DataDirectory(o);
         var world = GameLauncher.CreateWorld(o, dataDir);
         int logicalW = world.ScreenWidth, logicalH = world.ScreenHeight;
+        string prefsPath = PrefsStore.PathIn(dataDir);
+        var prefs = PrefsStore.Load(prefsPath);
+        Accessibility.FlashStrength = prefs.FlashStrength;
 
         // Raylib goes on after a failed window start and crashes in GL set-up, so check for a display first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -42,7 +46,7 @@ public static class WindowRunner
             LogSinks.Close();
             return 1;
         }
-        FitWindowToMonitor(logicalW, logicalH);
+        PlaceWindow(prefs, logicalW, logicalH);
         // Esc belongs to the game (its in-battle menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         int targetFps = GameTime.TargetFrameRate;
@@ -55,7 +59,8 @@ public static class WindowRunner
         var fonts = FontSystem.Create();
         TextMetrics.Measurer = fonts;
         var drawer = new FrameDrawer(logicalW, logicalH, fonts);
-        var input = new RaylibInput();
+        var router = KeyMap.FromPrefs(prefs);
+        var input = new RaylibInput(router);
         var script = GameLauncher.LoadScript(o);
 
         int exitCode = 0;
@@ -66,8 +71,10 @@ public static class WindowRunner
         else
         {
             using var quit = new QuitSignal();
-            RunLoop(o, drawer, input, script, quit, ref targetFps);
+            var loop = new LoopParts(drawer, input, new GamepadInput(), new PadKeys(router), router, script, quit, prefs);
+            RunLoop(o, loop, ref targetFps);
             GameLauncher.Quit();
+            PrefsStore.Save(prefsPath, WithWindow(prefs, loop.FullScreen));
             if (o.ScreenshotPath != null) drawer.SaveScreenshot(o.ScreenshotPath);
             GameLauncher.DumpScene(o);
         }
@@ -82,35 +89,74 @@ public static class WindowRunner
         return exitCode;
     }
 
-    private static void RunLoop(DesktopOptions o, FrameDrawer drawer, RaylibInput input, InputScript script, QuitSignal quit, ref int targetFps)
+    /// <summary>What the frame loop works with.</summary>
+    private sealed class LoopParts(FrameDrawer drawer, RaylibInput input, GamepadInput pad, PadKeys padKeys, KeyRouter router,
+        InputScript script, QuitSignal quit, DesktopPrefs prefs)
     {
+        public readonly FrameDrawer Drawer = drawer;
+        public readonly RaylibInput Input = input;
+        public readonly GamepadInput Pad = pad;
+        public readonly PadKeys PadKeys = padKeys;
+        public readonly KeyRouter Router = router;
+        public readonly InputScript Script = script;
+        public readonly QuitSignal Quit = quit;
+        public readonly DesktopPrefs Prefs = prefs;
+        public bool FullScreen = prefs.FullScreen;
+    }
+
+    private static void RunLoop(DesktopOptions o, LoopParts p, ref int targetFps)
+    {
+        var drawer = p.Drawer;
         var events = new List<InputEvent>();
+        var scripted = new List<InputEvent>();
         var drawList = new DrawList();
         var bot = HeadlessRunner.CreateBot(o);
         int frame = 0, failures = 0;
-        while (!Raylib.WindowShouldClose() && !quit.Requested && !GameEntry.QuitRequested)
+        int fastForward = o.FastForward ?? 0;
+        bool drawn = false, focused = Raylib.IsWindowFocused();
+        if (fastForward > 0) Log.Info($"fast-forward: the first {fastForward} frames run undrawn at 1/60 s steps");
+        while (!Raylib.WindowShouldClose() && !p.Quit.Requested && !GameEntry.QuitRequested)
         {
             frame++;
+            // Fast-forwarded frames skip drawing and the frame pacing; the window's events are still read.
+            bool fast = frame <= fastForward;
+            if (fast) Raylib.PollInputEvents();
             var box = Letterbox.Fit(drawer.Width, drawer.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             try
             {
                 events.Clear();
-                input.Poll(box, events);
-                script.EventsForFrame(frame, events);
+                p.Input.Poll(box, events);
+                p.Pad.Poll(events);
+                scripted.Clear();
+                p.Script.EventsForFrame(frame, scripted);
+                p.Router.Scripted(scripted, events);
                 bot?.EventsForFrame(events);
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                p.PadKeys.Translate(events);
+                if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                {
+                    Raylib.ToggleBorderlessWindowed();
+                    p.FullScreen = !p.FullScreen;
+                }
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (focused && !nowFocused && p.Prefs.PauseOnFocusLoss) Deepgate.Game.Hud.FocusPause.OnFocusLost();
+                focused = nowFocused;
 
-                float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+                float dt = fast ? HeadlessRunner.FrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
                 FrameRunner.RunFrame(World.Current, dt, events);
-                SceneRenderer.Build(drawList);
-                drawer.Render(drawList);
+                drawn = false;
+                if (!fast)
+                {
+                    SceneRenderer.Build(drawList);
+                    drawer.Render(drawList);
+                    drawn = true;
+                }
             }
             catch (Exception e)
             {
                 if (++failures <= GameLauncher.FailuresShown) Log.Error($"### frame {frame} failed: {e}");
             }
 
-            Present(drawer, box);
+            if (!fast) Present(drawer, box);
 
             if (GameTime.TargetFrameRate != targetFps)
             {
@@ -118,6 +164,19 @@ public static class WindowRunner
                 Raylib.SetTargetFPS(targetFps);
             }
             if (o.Frames is int n && frame >= n) break;
+        }
+        // A run that ends inside the fast-forward still leaves its last frame for the screenshot.
+        if (!drawn)
+        {
+            try
+            {
+                SceneRenderer.Build(drawList);
+                drawer.Render(drawList);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"### drawing the last frame failed: {e}");
+            }
         }
         Log.Info($"quitting after {frame} frames");
         GameLauncher.ReportFrameFailures(failures);
@@ -134,6 +193,36 @@ public static class WindowRunner
         var dst = new Rectangle(box.X, box.Y, box.Width, box.Height);
         Raylib.DrawTexturePro(tex, src, dst, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The window as the preferences left it, or fitted to the monitor; then full screen if it was.</summary>
+    private static void PlaceWindow(DesktopPrefs prefs, int logicalW, int logicalH)
+    {
+        if (prefs.WindowSize is var (w, h))
+        {
+            Raylib.SetWindowSize(w, h);
+            Raylib.SetWindowMinSize(120, 200);
+            if (prefs.WindowPosition is var (x, y)) Raylib.SetWindowPosition(x, y);
+        }
+        else
+        {
+            FitWindowToMonitor(logicalW, logicalH);
+        }
+        if (prefs.FullScreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>The preferences with the window's size and position now (kept from before while full screen).</summary>
+    private static DesktopPrefs WithWindow(DesktopPrefs prefs, bool fullScreen)
+    {
+        if (fullScreen) return prefs with { FullScreen = true };
+        var pos = Raylib.GetWindowPosition();
+        return prefs with
+        {
+            FullScreen = false,
+            WindowSize = (Math.Clamp(Raylib.GetScreenWidth(), DesktopPrefs.MinWindowSide, DesktopPrefs.MaxWindowSide),
+                Math.Clamp(Raylib.GetScreenHeight(), DesktopPrefs.MinWindowSide, DesktopPrefs.MaxWindowSide)),
+            WindowPosition = ((int)pos.X, (int)pos.Y),
+        };
     }
 
     /// <summary>Sizes the window to the logical aspect at about 90 % of the monitor height and centres it.</summary>

@@ -15,7 +15,12 @@ namespace Deepgate.Engine;
 /// 50 text "hello \"you\""
 /// 60 click Canvas/Menu/StartButton
 /// 70 native {"code":"1110","data":"onVideoCached"}
+/// 70 pad down a
+/// 71 pad up a
+/// 80 pad stick 0.9 0
 /// </code>
+/// Pad lines press and release a gamepad button (a b x y start back lb rb, and the d-pad as left right up
+/// down) or put the left stick at (x, y), each axis from -1 to 1 with y down.
 /// A click presses at its frame and releases on the next one, at the centre of the topmost active UI
 /// element whose scene path ends with the given path, looked up when that frame comes. A native line hands
 /// the rest of the line, as it stands, to <see cref="NativeMessage"/> at its frame (a message from the
@@ -193,6 +198,26 @@ public sealed class InputScript
             {
                 if (!TryReadQuoted(line, ref pos, out var typed) || !AtEnd(line, pos)) return false;
                 entry = new Entry(frame, EntryKind.Event, InputEvent.Typed(typed), null, lineNumber, line);
+                return true;
+            }
+            case "pad":
+            {
+                if (!NextWord(line, ref pos, out var what)) return false;
+                InputEvent e;
+                if (what.Equals("stick", StringComparison.OrdinalIgnoreCase))
+                {
+                    if (!NextFloat(line, ref pos, out float sx) || !NextFloat(line, ref pos, out float sy) || !AtEnd(line, pos)) return false;
+                    if (MathF.Abs(sx) > 1f || MathF.Abs(sy) > 1f) return false;
+                    e = InputEvent.PadStickAt(sx, sy);
+                }
+                else
+                {
+                    if (!NextWord(line, ref pos, out var button) || !AtEnd(line, pos) || !PadButtonNames.TryParse(button, out var b)) return false;
+                    if (what.Equals("down", StringComparison.OrdinalIgnoreCase)) e = InputEvent.PadPress(b);
+                    else if (what.Equals("up", StringComparison.OrdinalIgnoreCase)) e = InputEvent.PadRelease(b);
+                    else return false;
+                }
+                entry = new Entry(frame, EntryKind.Event, e, null, lineNumber, line);
                 return true;
             }
             case "click":

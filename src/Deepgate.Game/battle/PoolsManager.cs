@@ -255,8 +255,9 @@ public sealed class PoolsManager : Behaviour
                 if (canvas == null) Log.Error("### pool parent " + name + " made before the canvas");
                 var p = SceneObject.CreateUI(name, canvas?.Transform);
                 p.Transform.LocalPosition = Vector3.Zero;
-                // Life bars are drawn beneath every other UI element.
+                // Life bars are drawn beneath every other UI element, damage numbers beneath the HUD and popups.
                 if (name == "BoxParent") p.Transform.SetAsFirstSibling();
+                else WorldUiLayer.PlaceUnderHud(p.Transform);
                 return p;
             }
             case "EFollowParent":

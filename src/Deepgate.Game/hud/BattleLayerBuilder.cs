@@ -25,6 +25,11 @@ public static class BattleLayerBuilder
         BuildMenuButtons(ui, layer);
         BuildEquipmentBar(ui, layer);
         BuildBanners(ui, layer);
+        var bossBar = BossBar.Build(layer);
+        var fade = layer.AddComponent<HudPlateFade>();
+        fade.plates.Add(bossBar.bar!);
+        fade.plates.Add(layer.Transform.Find("battleTop")!.Owner);
+        fade.plates.Add(layer.Transform.Find("zhuangbeiBar")!.Owner);
     }
 
     /// <summary>
@@ -35,7 +40,8 @@ public static class BattleLayerBuilder
     {
         float w = Math.Max(1, Screen.Width), h = Math.Max(1, Screen.Height);
         var flash = MenuUi.Node("effectBlood", layer.Transform, MenuUi.Center, Vector2.Zero, new Vector2(1170f, h * 1170f / w));
-        HudUi.Img(flash, BattleArt.HitFlash, 12f);
+        var flashImage = HudUi.Img(flash, BattleArt.HitFlash, 12f);
+        flash.AddComponent<FlashStrength>().image = flashImage;
         flash.SetActive(false);
         ui.effectBlood = flash;
     }

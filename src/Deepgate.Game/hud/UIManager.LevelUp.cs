@@ -214,6 +214,7 @@ public sealed partial class UIManager
         load.battle_playerHpMax += hero.hp_add;
         ApplyPassiveItems();
         ShowPlayerTitleText("[升级]");
+        LevelUpBurst.Play(playerTitle);
         int guide = load.mainData.guideType;
         if (guide < 3 || guide == 9) GuideManager.Instantiate?.BeginGudie();
         UpdatePlayerBoxSlider();

@@ -1,8 +1,8 @@
 namespace Deepgate.Game.Map;
 
 /// <summary>
-/// Desktop Esc: opens the in-battle exit menu, or closes it again when it is open. Nothing happens in the
-/// menu, or while another screen holds the battle still (a result screen, a choice, a scroll).
+/// Desktop Esc (and a gamepad's B and Start): closes the topmost closable popup; in a battle opens the exit
+/// menu, unless another screen holds the battle still (a choice, a scroll); on the main menu asks to quit.
 /// </summary>
 public sealed class EscapeKey : Behaviour
 {
@@ -29,17 +29,27 @@ public sealed class EscapeKey : Behaviour
         if (Input.GetKeyDown(Key.Escape)) Press();
     }
 
+    /// <summary>
+    /// Closes the topmost popup that can be closed, as its backdrop or close button would; otherwise, in a
+    /// running battle, opens the exit menu, and on the main menu asks whether to quit.
+    /// </summary>
     public static void Press()
     {
-        var open = ExitPanel.FindOpen();
-        if (open != null)
+        var ui = UIManager.Instantiate;
+        var top = ClosablePopup.FindTopmost(ui?.canvas);
+        if (top != null)
         {
-            open.BgClick();
+            top.Close();
             return;
         }
-        var ui = UIManager.Instantiate;
-        if (ui?.battleUI == null || !ui.battleUI.ActiveInHierarchy) return;
-        if (GameTime.TimeScale <= 0f) return;
-        ui.BattelUIExitBtnClick();
+        if (ui == null) return;
+        if (ui.battleUI != null && ui.battleUI.ActiveInHierarchy)
+        {
+            if (GameTime.TimeScale <= 0f) return;
+            ui.BattelUIExitBtnClick();
+            return;
+        }
+        if (ui.mainUI != null && ui.mainUI.ActiveInHierarchy && QuitPanel.FindOpen() == null)
+            ui.OpenPopup(QuitPanelTemplate.Path);
     }
 }

@@ -18,7 +18,8 @@ public static class MovementSceneBuilder
 
     /// <summary>
     /// A full-screen touch area as the first child of the battle layer (so the HUD's buttons lie above it),
-    /// with the hidden base and its knob, and the keyboard driver beside it.
+    /// the hidden base with its knob as the layer's last child (so a drag begun under a HUD plate still shows
+    /// it), and the keyboard driver beside the area.
     /// </summary>
     public static UIJoystick BuildJoystick(Transform parent)
     {
@@ -29,7 +30,7 @@ public static class MovementSceneBuilder
         var touch = area.AddComponent<Image>();
         touch.Color = Color.Clear;
 
-        var bg = SceneObject.CreateUI("joystickBg", area.Transform);
+        var bg = SceneObject.CreateUI("joystickBg", parent);
         ((RectTransform)bg.Transform).SizeDelta = new Vector2(BaseSize, BaseSize);
         var bgImage = bg.AddComponent<Image>();
         bgImage.Sprite = Resources.Load<Sprite>(UiActorArt.JoystickBase);

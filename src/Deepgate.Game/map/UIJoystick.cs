@@ -10,6 +10,9 @@ public sealed class UIJoystick : Behaviour, IInitializePotentialDragHandler, IDr
 
     public const float standScreenWidth = 1170f;
 
+    /// <summary>Knob offsets smaller than this (base units) are rounding, not a direction.</summary>
+    public const float KnobDeadZone = 1e-3f;
+
     public SceneObject? joystickBg;
     public SceneObject? joystickTatget;
     public float joystickRadius = 50f;
@@ -30,6 +33,9 @@ public sealed class UIJoystick : Behaviour, IInitializePotentialDragHandler, IDr
         UILayout();
     }
 
+    // The layer's layout pass scales it after the build, so the area is fitted again whenever it shows.
+    protected override void OnEnable() => FitTouchArea();
+
     protected override void OnDisable()
     {
         // The battle layer hides mid-drag when a battle ends: the drag's end never arrives, so end it here,
@@ -40,9 +46,42 @@ public sealed class UIJoystick : Behaviour, IInitializePotentialDragHandler, IDr
 
     public void UILayout()
     {
+        FitTouchArea();
         if (joystickBg == null) return;
-        float k = Screen.Width / standScreenWidth;
+        // The base shows at the width ratio on screen, whatever scale the layers above it already give.
+        var parent = joystickBg.Transform.Parent;
+        float above = parent == null ? 1f : ScreenScale(parent);
+        float k = Screen.Width / standScreenWidth / (above > 1e-6f ? above : 1f);
         joystickBg.Transform.LocalScale = new Vector3(k, k, 1f);
+    }
+
+    /// <summary>Screen pixels per local unit across, for an element.</summary>
+    private static float ScreenScale(Transform t) =>
+        Vector2.Distance(UIUtil.LocalToScreen(t, Vector2.UnitX), UIUtil.LocalToScreen(t, Vector2.Zero));
+
+    /// <summary>
+    /// Sizes and centres the touch area so it covers the whole screen at any screen size, undoing the scale
+    /// the layers above give it. Returns that scale (the area's screen pixels per local unit across).
+    /// </summary>
+    public float FitTouchArea()
+    {
+        if (Owner.Transform is not RectTransform rt) return 1f;
+        float own = rt.LocalScale.X, ownY = rt.LocalScale.Y;
+        float sx = ScreenScale(rt);
+        float sy = Vector2.Distance(UIUtil.LocalToScreen(rt, Vector2.UnitY), UIUtil.LocalToScreen(rt, Vector2.Zero));
+        if (sx <= 1e-6f || sy <= 1e-6f) return 1f;
+        rt.SizeDelta = new Vector2(Screen.Width / sx, Screen.Height / sy);
+        var parent = rt.Parent;
+        if (parent != null && own != 0f && ownY != 0f
+            && UIUtil.TryScreenToLocal(parent, new Vector2(Screen.Width / 2f, Screen.Height / 2f), out var centre))
+        {
+            // The pivot sits at the rectangle's centre by default; put it under the screen's centre.
+            var r = rt.Rect;
+            var offset = new Vector2(r.Center.X * own, r.Center.Y * ownY);
+            var lp = rt.LocalPosition;
+            rt.LocalPosition = new Vector3(centre.X - offset.X, centre.Y - offset.Y, lp.Z);
+        }
+        return sx;
     }
 
     /// <summary>Screen position of the first touch (the pointer), z = 0.</summary>
@@ -90,6 +129,10 @@ public sealed class UIJoystick : Behaviour, IInitializePotentialDragHandler, IDr
         if (joystickTatget == null) return;
         if (joystickBg != null && !joystickBg.ActiveSelf) joystickBg.SetActive(true);
         float r = joystickRadius;
+        // The first drag event puts the knob on the base's centre; rounding in the screen-to-local mapping must
+        // not read as a direction there (only the signs steer).
+        if (MathF.Abs(knobLocal.X) < KnobDeadZone) knobLocal.X = 0f;
+        if (MathF.Abs(knobLocal.Y) < KnobDeadZone) knobLocal.Y = 0f;
         if (knobLocal.Length() > r && r > 0f) knobLocal = Vector2.Normalize(knobLocal) * r;
         joystickTatget.Transform.LocalPosition = new Vector3(knobLocal.X, knobLocal.Y, 0f);
 

@@ -33,6 +33,8 @@ public class CommandLineTests
         { ["--headless", "--ads", "skip"], new DesktopOptions { Headless = true, Ads = AdOutcome.Skip } },
         { ["--ads=none"], new DesktopOptions { Ads = AdOutcome.None } },
         { ["--ads", "fail"], new DesktopOptions { Ads = AdOutcome.Fail } },
+        { ["--fast-forward", "3000", "--frames=3100"], new DesktopOptions { FastForward = 3000, Frames = 3100 } },
+        { ["--fast-forward=0"], new DesktopOptions { FastForward = 0 } },
     };
 
     [Theory]
@@ -73,6 +75,8 @@ public class CommandLineTests
     [InlineData(new[] { "--weapons", "weapon3:0" }, "wants a level from 1 to 30")]
     [InlineData(new[] { "--weapons", "weapon3:31" }, "wants a level from 1 to 30")]
     [InlineData(new[] { "--weapons", "," }, "no weapon given")]
+    [InlineData(new[] { "--fast-forward", "-5" }, "--fast-forward wants a whole number of frames, not \"-5\"")]
+    [InlineData(new[] { "--fast-forward", "lots" }, "--fast-forward wants a whole number of frames")]
     public void Bad_command_lines_give_null_and_say_why(string[] args, string expectedError)
     {
         var options = CommandLine.Parse(args, out var error);

@@ -19,6 +19,10 @@ public class InputScriptTests
         { "3 text \"地牢 ok\"", InputEvent.Typed("地牢 ok") },
         { "3 text \"\"", InputEvent.Typed("") },
         { """3 text "say \"hi\"\n\tC:\\dir" """, InputEvent.Typed("say \"hi\"\n\tC:\\dir") },
+        { "3 pad down a", InputEvent.PadPress(PadButton.A) },
+        { "3 PAD up Start", InputEvent.PadRelease(PadButton.Start) },
+        { "3 pad down dpad_left", InputEvent.PadPress(PadButton.DpadLeft) },
+        { "3 pad stick 0.75 -1", InputEvent.PadStickAt(0.75f, -1f) },
     };
 
     [Theory]
@@ -80,6 +84,11 @@ public class InputScriptTests
     [InlineData("5 text \"a\" trailing")]
     [InlineData("5 click   ")]
     [InlineData("5 native   ")]
+    [InlineData("5 pad down z")]
+    [InlineData("5 pad press a")]
+    [InlineData("5 pad stick 0.5")]
+    [InlineData("5 pad stick 1.5 0")]
+    [InlineData("5 pad down a b")]
     public void An_unreadable_line_is_logged_with_its_number_and_skipped(string bad)
     {
         new HeadlessHost(100, 100);

@@ -22,9 +22,9 @@ internal sealed class HeroStage : IDisposable
 
     public const float Step = 0.1f;
 
-    public HeroStage(string[] rows, Vector2 heroAt, int hero = 0)
+    public HeroStage(string[] rows, Vector2 heroAt, int hero = 0, int width = 390, int height = 844)
     {
-        Game = new GameHarness().Boot();
+        Game = new GameHarness().Boot(width, height);
         Game.RunSeconds(2.5f);
         Load = LoadManager.Instantiate!;
         Map = TilemapManager.Instantiate!;

@@ -122,7 +122,7 @@ public sealed class ExitPanelTests
     }
 
     [Fact]
-    public void Esc_opens_the_exit_menu_in_battle_only_and_closes_it_again()
+    public void Esc_opens_the_exit_menu_in_battle_and_closes_it_again()
     {
         using var g = new ResultsGame(enterStage: false);
         EscapeKey.Attach();
@@ -133,6 +133,10 @@ public sealed class ExitPanelTests
         g.Harness.Host.KeyUp(Key.Escape);
         g.Harness.Step();
         Assert.Null(g.Popup("ExitPanel"));
+        // On the menu Esc asks to quit instead; a second Esc takes the question back.
+        Assert.NotNull(g.Popup("QuitPanel"));
+        Press(g);
+        Assert.Null(g.Popup("QuitPanel"));
 
         g.EnterStage(0);
         Press(g);

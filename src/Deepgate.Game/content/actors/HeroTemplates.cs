@@ -64,6 +64,7 @@ public static class HeroTemplates
         var clips = HeroClips.States;
         for (int s = 0; s < CharacterRig.StateCount; s++) rig.States[s] = clips[s];
         rig.Apply();
+        HeroRingArt.AddTo(hero, -7f * P);
 
         var body = hero.AddComponent<RigidBody2D>();
         body.Kind = BodyKind.Kinematic;

@@ -10,6 +10,7 @@ public static class HudContent
         HudSprites.Register();
         EquipmentCells.Register();
         BattleArt.Register();
+        BossBarArt.Register();
         BloodTextTemplate.Register();
         ScrollCells.Register();
         Resources.Register(JuanzhouPopup.Path, JuanzhouPopupTemplate.Build);

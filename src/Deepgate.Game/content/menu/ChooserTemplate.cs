@@ -10,6 +10,7 @@ public static class ChooserTemplate
         var root = PopupTemplates.Root("HD1Panel");
         var panel = root.AddComponent<HD1Panel>();
         panel.shadow = MenuUi.Backdrop(root.Transform);
+        ClosablePopup.Mark(root, panel.shadow);
         var bg = PopupTemplates.Body(root, new Vector2(1000, 1280));
         panel.bg = bg;
 

@@ -9,5 +9,6 @@ public static class MenuContent
         TabPanelTemplates.Register();
         PopupTemplates.Register();
         RosterContent.Register();
+        QuitPanelTemplate.Register();
     }
 }

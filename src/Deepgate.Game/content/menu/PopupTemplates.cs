@@ -62,6 +62,7 @@ public static class PopupTemplates
         MenuUi.Icon("avatar", bg.Transform, MenuSprites.IconAvatar, MenuUi.Top, new Vector2(0, -140), 8f);
         MenuUi.Text("text", bg.Transform, "", 38, MenuPalette.Parchment, MenuUi.Top, new Vector2(0, -330), new Vector2(760, 480), TextAlign.UpperLeft);
         ctrl.closeBtn = MenuUi.CloseButton(bg.Transform);
+        ClosablePopup.Mark(root, ctrl.closeBtn);
         return root;
     }
 

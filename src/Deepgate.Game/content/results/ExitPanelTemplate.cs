@@ -14,6 +14,7 @@ public static class ExitPanelTemplate
         var panel = root.AddComponent<ExitPanel>();
         panel.shadow = MenuUi.Backdrop(root.Transform, 0.68f);
         panel.shadow.Transition = ButtonTransition.None;
+        ClosablePopup.Mark(root, panel.shadow);
         var bg = PopupTemplates.Body(root, new Vector2(960, 1320), new Vector2(0, -20));
         panel.bg = bg;
         var body = bg.Transform;

@@ -10,6 +10,7 @@ public static class PlayerLevelPanelTemplate
         var root = PopupTemplates.Root("PlayerLevelPanel");
         var panel = root.AddComponent<PlayerLevelPanel>();
         panel.shadow = MenuUi.Backdrop(root.Transform, 0.55f);
+        ClosablePopup.Mark(root, panel.shadow);
         panel.shadow.Transition = ButtonTransition.None;
         var bg = PopupTemplates.Body(root, new Vector2(820, 1160));
         panel.bg = bg;

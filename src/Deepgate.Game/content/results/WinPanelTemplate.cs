@@ -10,6 +10,7 @@ public static class WinPanelTemplate
         var root = PopupTemplates.Root("WinPanel");
         var panel = root.AddComponent<WinPanel>();
         panel.shadow = MenuUi.Backdrop(root.Transform, 0.72f);
+        ClosablePopup.Mark(root, panel.shadow);
         panel.shadow.Transition = ButtonTransition.None;
         var bg = PopupTemplates.Body(root, new Vector2(940, 1180), new Vector2(0, -40));
         panel.bg = bg;
