@@ -294,9 +294,6 @@ public sealed partial class UIManager : Behaviour
         chongwuPanel = OpenPopup("Prefabs/UI/ChongwuPanel");
     }
 
-    /// <summary>The coin offer for a locked hero (the opener sets the hero).</summary>
-    public SceneObject? ShowUnlockOffer() => OpenPopup(UnlockOfferTemplate.Path);
-
     /// <summary>A hero's battle-count achievement (the opener sets the hero).</summary>
     public SceneObject? ShowChengjiuPanel() => OpenPopup(ExchangeTemplates.ChengjiuPath);
 

@@ -24,6 +24,10 @@ public sealed class EscapeTests
         { "QuitPanel", false },
         { "PlayerLevelPanel", true },
         { "ExitPanel", true },
+        { "VoidePanel", false },
+        { "PHPanel", false },
+        { "DuihuanPanel", false },
+        { "CDKeyPanel", false },
     };
 
     private static void Open(ResultsGame g, string name)
@@ -35,6 +39,10 @@ public sealed class EscapeTests
             case "QuitPanel": g.UI.OpenPopup(QuitPanelTemplate.Path); break;
             case "PlayerLevelPanel": g.UI.BattelUILevelBtnClick(); break;
             case "ExitPanel": g.UI.BattelUIExitBtnClick(); break;
+            case "VoidePanel": Deepgate.Game.PlatformServices.VoidePanel.Show(3); break;
+            case "PHPanel": g.UI.ShowPHPanel(); break;
+            case "DuihuanPanel": g.UI.ShowDuihuanPanel(); break;
+            case "CDKeyPanel": g.UI.ShowCDKeyPanel(); break;
         }
         g.Harness.Step();
     }

@@ -1,3 +1,4 @@
+using Deepgate.Game.PlatformServices;
 using Deepgate.Engine;
 using Deepgate.Game.Menu;
 using Deepgate.Game.State;
@@ -53,12 +54,12 @@ public sealed class RosterPanelTests
         p.EnterBtnClick();
         g.Harness.Step();
 
-        var offers = g.Canvas.Transform.Children.Count(t => t.Owner.Name.StartsWith("UnlockOfferPanel") && !t.Owner.IsDestroyQueued);
+        var offers = g.Canvas.Transform.Children.Count(t => t.Owner.Name.StartsWith("VoidePanel") && !t.Owner.IsDestroyQueued);
         Assert.Equal(1, offers);
         Assert.Equal(0, g.Data.playerNumber);
         Assert.Same(Cell(p, 0).Transform, p.enterCell!.Transform.Parent);
         Assert.Same(Cell(p, 3).Transform, p.selectCell!.Transform.Parent);
-        Assert.Equal("70000", g.Popup("UnlockOfferPanel")!.GetComponent<UnlockOfferPanel>()!.coinText!.Text);
+        Assert.Equal("70000", g.Popup("VoidePanel")!.GetComponent<VoidePanel>()!.coinText!.Text);
     }
 
     [Theory]
@@ -73,7 +74,7 @@ public sealed class RosterPanelTests
         g.Harness.Step();
         p.EnterBtnClick();
         g.Harness.Step(2);
-        var offer = g.Popup("UnlockOfferPanel")!.GetComponent<UnlockOfferPanel>()!;
+        var offer = g.Popup("VoidePanel")!.GetComponent<VoidePanel>()!;
 
         offer.CoinBtnClick();
         offer.CoinBtnClick();
@@ -84,7 +85,7 @@ public sealed class RosterPanelTests
         Assert.Equal(bought ? 0 : 1, hero.islock);
         Assert.Equal(bought ? 3 : 0, g.Data.playerNumber);
         Assert.Equal(bought ? 3 : 1, LoadManager.Instantiate!.battle_playerType);
-        Assert.Equal(bought, g.Popup("UnlockOfferPanel") == null);
+        Assert.Equal(bought, g.Popup("VoidePanel") == null);
         if (bought)
         {
             Assert.Same(Cell(p, 3).Transform, p.enterCell!.Transform.Parent);

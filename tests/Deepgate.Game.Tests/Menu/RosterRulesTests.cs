@@ -1,3 +1,4 @@
+using Deepgate.Game.PlatformServices;
 using Deepgate.Game.Menu;
 using Deepgate.Game.State;
 
@@ -56,8 +57,8 @@ public sealed class RosterRulesTests
     [InlineData(15, 190000, 190001, true)]
     public void The_unlock_price_grows_10000_per_hero_number_and_exactly_the_price_is_not_enough(int hero, int price, int coins, bool buys)
     {
-        Assert.Equal(price, RosterRules.UnlockPrice(hero));
-        Assert.Equal(buys, RosterRules.CanBuy(coins, price));
+        Assert.Equal(price, VoidePanel.PriceOf(hero));
+        Assert.Equal(buys, VoidePanel.CanBuy(coins, hero));
     }
 
     [Theory]

@@ -29,6 +29,7 @@ public static class PHPanelTemplate
         panel.voideBtn = ResultsUi.CaptionButton(body, "voideBtn", MenuSprites.GoldButton, "观看视频", MenuUi.Bottom, new Vector2(0, 90),
             new Vector2(480, 150), fontSize: 52, icon: ResultsSprites.Video);
         panel.closeBtn = MenuUi.CloseButton(body);
+        ClosablePopup.Mark(root, panel.closeBtn);
         return root;
     }
 }

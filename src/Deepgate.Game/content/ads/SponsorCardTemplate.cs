@@ -53,6 +53,7 @@ public static class SponsorCardTemplate
         fill.FillAmount = 0f;
         card.progress = fill;
         card.hintText = MenuUi.Text("hintText", t, "", 44, MenuPalette.Parchment, MenuUi.Center, new Vector2(0, -850), new Vector2(1000, 70));
+        ClosablePopup.Mark(root, card.closeBtn);
         return root;
     }
 }

@@ -33,6 +33,7 @@ public static class VoidePanelTemplate
             new Vector2(260, 110));
         panel.coinText.Wrap = false;
         panel.closeBtn = MenuUi.CloseButton(body);
+        ClosablePopup.Mark(root, panel.closeBtn);
         return root;
     }
 }

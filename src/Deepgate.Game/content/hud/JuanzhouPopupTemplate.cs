@@ -39,6 +39,7 @@ public static class JuanzhouPopupTemplate
             new Vector2(440, 150), 52);
         popup.enterBtnText = popup.enterBtn.Owner.GetComponentInChildren<Label>();
         MenuUi.Text("closeHint", root.Transform, "点击空白处取消", 34, MenuPalette.Parchment.WithAlpha(0.7f), MenuUi.Center, new Vector2(0, -400), new Vector2(700, 60));
+        ClosablePopup.Mark(root, popup.shadow);
         return root;
     }
 }

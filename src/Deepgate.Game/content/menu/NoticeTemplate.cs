@@ -26,6 +26,7 @@ public static class NoticeTemplate
         var enter = MenuUi.Btn("enterBtn", bg.Transform, MenuSprites.GoldButton, MenuUi.Bottom, new Vector2(0, 70), new Vector2(420, 140));
         MenuUi.Text("caption", enter.Transform, CloseCaption, 58, Palette.Text, MenuUi.Center, new Vector2(0, 4), new Vector2(380, 110));
         ctrl.closeBtn = enter;
+        ClosablePopup.Mark(root, enter);
         return root;
     }
 }

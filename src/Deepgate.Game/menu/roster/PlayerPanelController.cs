@@ -7,7 +7,7 @@ namespace Deepgate.Game.Menu;
 /// The hero tab: sixteen hero cells, the record of the one shown, choosing the hero of the next battle,
 /// the unlock offer for a locked one, the growth re-roll for coins and the battle-count achievement.
 /// </summary>
-public sealed class PlayerPanelController : Behaviour
+public sealed class PlayerPanelController : Behaviour, IPanelRefresh
 {
     public const float RestY = 1000f;
 
@@ -201,9 +201,7 @@ public sealed class PlayerPanelController : Behaviour
     private void OpenUnlockOffer()
     {
         if (!offerGate.TryPass()) return;
-        var offer = UIManager.Instantiate?.ShowUnlockOffer();
-        var panel = offer?.GetComponent<UnlockOfferPanel>();
-        if (panel != null) panel.dataNumber = tempI;
+        VoidePanel.Show(tempI);
     }
 
     /// <summary>Re-rolls the three growths of the shown hero for 3000 coins; the chosen hero stays.</summary>

@@ -68,18 +68,4 @@ public static class RosterRules
         data.playerNumber = hero;
         if (load != null) load.battle_playerType = data.playerDataList[hero].type;
     }
-
-    /// <summary>Coins a locked hero costs in the unlock offer.</summary>
-    public static int UnlockPrice(int hero) => hero * 10000 + 40000;
-
-    /// <summary>The offer wants more coins than the price: exactly the price is refused.</summary>
-    public static bool CanBuy(int coins, int price) => coins > price;
-
-    /// <summary>Unlocks a bought hero and makes it the selected one.</summary>
-    public static void Unlock(MainData data, LoadManager? load, int hero)
-    {
-        if (hero < 0 || hero >= data.playerDataList.Count) return;
-        data.playerDataList[hero].islock = 0;
-        Choose(data, load, hero);
-    }
 }

@@ -45,6 +45,9 @@ public sealed class VoidePanel : Behaviour
     /// <summary>The coin price: 10000 per hero index over 40000, and 50000 for any pet.</summary>
     public static int PriceOf(int number) => IsPet(number) ? PetPrice : number * HeroPriceStep + HeroPriceBase;
 
+    /// <summary>The offer wants more coins than the price: exactly the price is refused.</summary>
+    public static bool CanBuy(int coins, int number) => coins > PriceOf(number);
+
     /// <summary>The record index the offer is about: the hero's, or the pet's.</summary>
     public static int IndexOf(int number) => IsPet(number) ? number - PetBase : number;
 
@@ -90,7 +93,7 @@ public sealed class VoidePanel : Behaviour
         if (left || load == null || ui == null) return;
         var data = load.mainData;
         int price = PriceOf(dataNumber);
-        if (data.coin <= price)
+        if (!CanBuy(data.coin, dataNumber))
         {
             ui.ShowPopupMessage(NotEnoughCoins, 1.2f);
             return;
@@ -108,6 +111,8 @@ public sealed class VoidePanel : Behaviour
         ui.ChangeCoinNumber(-price);
         if (pet) AdRewards.UnlockPet(data, index);
         else AdRewards.UnlockHero(data, index);
+        // A purchase is kept at once, like every other spend of the menu.
+        load.SaveData();
         SceneObject.Destroy(Owner);
     }
 }

@@ -43,6 +43,7 @@ public static class ExchangeTemplates
         (panel.purpleBtn, panel.purpleBtnText) = GemButton(t, SpecialtyRules.Purple, "purpleBtn", -215, -630);
         (panel.greenBtn, panel.greenBtnText) = GemButton(t, SpecialtyRules.Green, "greenBtn", 215, -630);
         panel.closeBtn = MenuUi.CloseButton(t);
+        ClosablePopup.Mark(root, panel.closeBtn);
         return root;
     }
 
@@ -76,6 +77,7 @@ public static class ExchangeTemplates
         panel.enterBtnText = MenuUi.Text("enterBtnText", enter.Transform, "", 56, Palette.Text, MenuUi.Center, new Vector2(0, 6), new Vector2(380, 100));
         panel.enterBtn = enter;
         panel.closeBtn = MenuUi.CloseButton(t);
+        ClosablePopup.Mark(root, panel.closeBtn);
         return root;
     }
 
@@ -106,6 +108,7 @@ public static class ExchangeTemplates
         MenuUi.Text("caption", enter.Transform, ConfirmCaption, 58, Palette.Text, MenuUi.Center, new Vector2(0, 4), new Vector2(380, 110));
         panel.enterBtn = enter;
         panel.closeBtn = MenuUi.CloseButton(t);
+        ClosablePopup.Mark(root, panel.closeBtn);
         return root;
     }
 

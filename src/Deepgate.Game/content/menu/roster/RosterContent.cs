@@ -11,7 +11,6 @@ public static class RosterContent
         GemIcons.Register();
         SpecialtyIcons.Register();
         Resources.Register(PlayerPanelTemplate.Path, PlayerPanelTemplate.Build);
-        Resources.Register(UnlockOfferTemplate.Path, UnlockOfferTemplate.Build);
         Resources.Register(SpecialtyPanelTemplate.Path, SpecialtyPanelTemplate.Build);
         ExchangeTemplates.Register();
     }
