@@ -183,19 +183,27 @@ public sealed class AutoplayBot
 
     private void PickChoice(List<InputEvent> into)
     {
-        if (!UiLocator.TryFindClickPoint(UiTargets.ChoicePanel, out _, out var root) || root == null) return;
-        var buttons = new List<Button>();
-        root.GetComponentsInChildren(buttons);
-        for (int i = 0; i < buttons.Count; i++)
+        var panel = ChoicePreference.OpenPanel();
+        // Presses during the pop-in (and just after) are refused by the panel: wait until it takes them.
+        if (panel == null || !panel.IsReady)
         {
-            var b = buttons[i];
-            if (b.Owner.Name == "shadow" || b.Owner.Transform is not RectTransform rt) continue;
-            var p = UIUtil.GetScreenCenter(rt);
-            if (!UiTargets.Reaches(p, b.Owner)) continue;
-            ClickAt(p, into, 30);
+            waitUntil = frame + 5;
             return;
         }
-        waitUntil = frame + 30;
+        int best = ChoicePreference.Best(panel.Offers);
+        if (best < 0 || panel.Offers[best].Button.Transform is not RectTransform rt)
+        {
+            waitUntil = frame + 30;
+            return;
+        }
+        var p = UIUtil.GetScreenCenter(rt);
+        if (!UiTargets.Reaches(p, panel.Offers[best].Button))
+        {
+            waitUntil = frame + 30;
+            return;
+        }
+        Log.Info("autoplay: takes " + panel.Offers[best].Id);
+        ClickAt(p, into, 30);
     }
 
     // ---- battle ----
@@ -241,6 +249,17 @@ public sealed class AutoplayBot
             }
             Click(UiTargets.PauseButton, into, 30);
             return;
+        }
+
+        // Earned choices are taken at once, through the button beside the equipment bar.
+        if (UIManager.Instantiate?.PendingChoices > 0)
+        {
+            if (stick.Held)
+            {
+                stick.Release(into);
+                return;
+            }
+            if (Click(UiTargets.ChoiceButton, into, 10)) return;
         }
 
         if (!view.Read(out var hero))

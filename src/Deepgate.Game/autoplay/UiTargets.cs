@@ -14,6 +14,7 @@ public static class UiTargets
     public const string ExitLeave = "ExitPanel(Clone)/**/enterBtn";
     public const string ExitResume = "ExitPanel(Clone)/**/continueBtn";
     public const string ChoicePanel = "UpPanel(Clone)";
+    public const string ChoiceButton = "BattleUI/upChoice/**/upBtn";
     public const string WinPanel = "WinPanel(Clone)", GameOver = "GameOver(Clone)", NamePanel = "NamePanel(Clone)", ExitPanel = "ExitPanel(Clone)";
 
     /// <summary>The start button of stage cell <paramref name="stage"/> in the map tab's column.</summary>
@@ -46,16 +47,7 @@ public static class UiTargets
         return Reaches(point, target);
     }
 
-    public static bool Reaches(Vector2 point, SceneObject target)
-    {
-        if (point.X < 0 || point.Y < 0 || point.X > Screen.Width || point.Y > Screen.Height) return false;
-        var button = target.GetComponent<Button>();
-        if (button != null && !button.IsInteractable()) return false;
-        var hit = EventSystem.Raycast(point);
-        for (var t = hit?.Transform; t != null; t = t.Parent)
-            if (t.Owner == target) return true;
-        return false;
-    }
+    public static bool Reaches(Vector2 point, SceneObject target) => PressReach.Reaches(point, target);
 
     /// <summary>The screen rectangle of an element (top-left origin).</summary>
     public static bool TryScreenRect(SceneObject obj, out Rect rect)

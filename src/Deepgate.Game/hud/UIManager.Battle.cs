@@ -57,6 +57,7 @@ public sealed partial class UIManager
         load.battle_playerAtkSpeed = 2f;
         load.zhuangbeiData = new List<ZhuangbeiData>();
         battleTempTime = 0f;
+        ClearChoices();
         ClearEquipmentBar();
         PlayerLevelAdd(true);
     }

@@ -9,5 +9,6 @@ public static class HudContent
         EquipmentCells.Register();
         BattleArt.Register();
         BloodTextTemplate.Register();
+        UpPanelTemplate.Register();
     }
 }
