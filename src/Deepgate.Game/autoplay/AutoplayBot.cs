@@ -29,7 +29,10 @@ public sealed class AutoplayBot
     private int namingStep;
 
     private bool inBattle, resultLogged, leaving;
-    private int battleStart, clockZeroFrames, pausedFrames, decideAt, want = -1;
+    private int battleStart, clockZeroFrames, pausedFrames, decideAt, want = -1, pendingSince = -1;
+
+    /// <summary>A lone earned choice is asked for after this long, so a second one may join it.</summary>
+    public const int ChoiceWaitFrames = 180;
 
     private Vector2 lastEnterPoint;
     private int stableFrames;
@@ -251,8 +254,11 @@ public sealed class AutoplayBot
             return;
         }
 
-        // Earned choices are taken at once, through the button beside the equipment bar.
-        if (UIManager.Instantiate?.PendingChoices > 0)
+        // Earned choices are taken through the button beside the equipment bar, two at a time or after a short wait.
+        int pending = UIManager.Instantiate?.PendingChoices ?? 0;
+        if (pending == 0) pendingSince = -1;
+        else if (pendingSince < 0) pendingSince = frame;
+        if (pending >= 2 || (pending > 0 && frame - pendingSince >= ChoiceWaitFrames))
         {
             if (stick.Held)
             {

@@ -50,7 +50,7 @@ public static class UpPanelTemplate
         HudUi.Img(card, MenuSprites.CellFrame, 3.5f);
         var t = card.Transform;
 
-        var name = MenuUi.Text("name", t, "", 29, Palette.Gold, MenuUi.Top, new Vector2(0, -18), new Vector2(172, 46));
+        var name = MenuUi.Text("name", t, "", 28, Palette.Gold, MenuUi.Top, new Vector2(6, -30), new Vector2(150, 44));
         name.Wrap = false;
         MenuUi.Text("message", t, "", 21, MenuPalette.Parchment, MenuUi.Center, new Vector2(0, -72), new Vector2(160, 96), TextAlign.UpperCenter);
 
@@ -64,8 +64,8 @@ public static class UpPanelTemplate
 
         var halo = MenuUi.Img(MenuUi.Node("halo", t, MenuUi.Center, new Vector2(0, 35), new Vector2(140, 140)), MenuSprites.SoftGlow);
         halo.Color = Palette.Gold.WithAlpha(0.45f);
-        var key = MenuUi.Text("key", t, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 22, Palette.StoneHighlight,
-            MenuUi.TopLeft, new Vector2(12, -10), new Vector2(30, 30));
+        var key = MenuUi.Text("key", t, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 18, Palette.StoneHighlight,
+            MenuUi.TopLeft, new Vector2(9, -7), new Vector2(22, 22));
         key.Wrap = false;
     }
 }
