@@ -193,7 +193,7 @@ public sealed class AutoplayBot
             waitUntil = frame + 5;
             return;
         }
-        int best = ChoicePreference.Best(panel.Offers);
+        int best = ChoicePreference.Best(panel.Offers.Select(o => o.Id).ToList());
         if (best < 0 || panel.Offers[best].Button.Transform is not RectTransform rt)
         {
             waitUntil = frame + 30;

@@ -19,11 +19,11 @@ public static class ChoicePreference
     }
 
     /// <summary>Index of the offer to take, or -1 when there is none.</summary>
-    public static int Best(IReadOnlyList<(SceneObject Icon, string Id, SceneObject Button)> offers)
+    public static int Best(IReadOnlyList<string> ids)
     {
         int best = -1;
-        for (int i = 0; i < offers.Count; i++)
-            if (best < 0 || Rank(offers[i].Id) < Rank(offers[best].Id)) best = i;
+        for (int i = 0; i < ids.Count; i++)
+            if (best < 0 || Rank(ids[i]) < Rank(ids[best])) best = i;
         return best;
     }
 
