@@ -16,7 +16,7 @@ public sealed class ChoiceButton : Behaviour
     public Image? glow;
 
     private int shown = -1;
-    private float glowAlpha;
+    private float glowAlpha = 0.35f;
 
     protected override void Start()
     {
@@ -30,7 +30,7 @@ public sealed class ChoiceButton : Behaviour
                     glowAlpha = a;
                     var c = img.Color;
                     img.Color = new Color(c.R, c.G, c.B, a);
-                }, 0.9f, 0.8f)
+                }, 1f, 0.8f)
                 .SetEase(Ease.InOutSine)
                 .SetLoops(-1, LoopType.Yoyo)
                 .SetUpdate(true)

@@ -10,8 +10,9 @@ public static class ChoiceButtonBuilder
         var body = MenuUi.Fill("body", holder.Transform);
         choice.body = body;
 
-        var light = MenuUi.Node("upBtnLight", body.Transform, MenuUi.Center, Vector2.Zero, new Vector2(420, 210));
-        choice.glow = HudUi.Img(light, BattleArt.Glow, 5f, Palette.FlameCore.WithAlpha(0.3f));
+        // The same edge glow as the list buttons, hugging the button.
+        var light = MenuUi.Node("upBtnLight", body.Transform, MenuUi.Center, Vector2.Zero, new Vector2(356, 160));
+        choice.glow = HudUi.Img(light, BattleArt.Glow, 5f, Palette.Glow.WithAlpha(0.35f));
 
         var button = MenuUi.Btn("upBtn", body.Transform, MenuSprites.GoldButton, MenuUi.Center, Vector2.Zero, new Vector2(300, 104));
         choice.button = button;
