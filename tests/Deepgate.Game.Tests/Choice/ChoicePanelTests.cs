@@ -115,7 +115,12 @@ public sealed class ChoicePanelTests
             if (target > frame) host.Step(target - frame);
             frame = Math.Max(frame, target);
         }
-        if (down < 0) host.PointerDown(p.X, p.Y);
+        if (down < 0)
+        {
+            // Already down on the battle screen when the panel opens.
+            host.PointerDown(p.X, p.Y);
+            host.Step();
+        }
         g.UI.ShowUpPanel();
         if (down >= 0)
         {
