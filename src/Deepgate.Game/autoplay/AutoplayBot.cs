@@ -30,7 +30,10 @@ public sealed class AutoplayBot
     private int namingStep;
 
     private bool inBattle, resultLogged, leaving;
-    private int battleStart, clockZeroFrames, pausedFrames, decideAt, want = -1;
+    private int battleStart, clockZeroFrames, pausedFrames, decideAt, want = -1, choicePendingSince = -1;
+
+    /// <summary>A lone earned choice is asked for after this long, so a second one may join it.</summary>
+    public const int ChoiceWaitFrames = 180;
 
     // A battle end is read when its screen appears and logged a frame later, once that screen has run its
     // first frame (and saved): whoever acts on the line finds the battle in the save file.
@@ -212,19 +215,27 @@ public sealed class AutoplayBot
 
     private void PickChoice(List<InputEvent> into)
     {
-        if (!UiLocator.TryFindClickPoint(UiTargets.ChoicePanel, out _, out var root) || root == null) return;
-        var buttons = new List<Button>();
-        root.GetComponentsInChildren(buttons);
-        for (int i = 0; i < buttons.Count; i++)
+        var panel = ChoicePreference.OpenPanel();
+        // Presses during the pop-in (and just after) are refused by the panel: wait until it takes them.
+        if (panel == null || !panel.IsReady)
         {
-            var b = buttons[i];
-            if (b.Owner.Name == "shadow" || b.Owner.Transform is not RectTransform rt) continue;
-            var p = UIUtil.GetScreenCenter(rt);
-            if (!UiTargets.Reaches(p, b.Owner)) continue;
-            ClickAt(p, into, 30);
+            waitUntil = frame + 5;
             return;
         }
-        waitUntil = frame + 30;
+        int best = ChoicePreference.Best(panel.Offers.Select(o => o.Id).ToList());
+        if (best < 0 || panel.Offers[best].Button.Transform is not RectTransform rt)
+        {
+            waitUntil = frame + 30;
+            return;
+        }
+        var p = UIUtil.GetScreenCenter(rt);
+        if (!UiTargets.Reaches(p, panel.Offers[best].Button))
+        {
+            waitUntil = frame + 30;
+            return;
+        }
+        Log.Info("autoplay: takes " + panel.Offers[best].Id);
+        ClickAt(p, into, 30);
     }
 
     // ---- battle ----
@@ -279,6 +290,20 @@ public sealed class AutoplayBot
             if (stick.Held) stick.Release(into);
             else Click(press, into, 20);
             return;
+        }
+
+        // Earned choices are taken through the button beside the equipment bar, two at a time or after a short wait.
+        int pending = UIManager.Instantiate?.PendingChoices ?? 0;
+        if (pending == 0) choicePendingSince = -1;
+        else if (choicePendingSince < 0) choicePendingSince = frame;
+        if (pending >= 2 || (pending > 0 && frame - choicePendingSince >= ChoiceWaitFrames))
+        {
+            if (stick.Held)
+            {
+                stick.Release(into);
+                return;
+            }
+            if (Click(UiTargets.ChoiceButton, into, 10)) return;
         }
 
         if (!view.Read(out var hero))

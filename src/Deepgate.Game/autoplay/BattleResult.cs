@@ -21,6 +21,9 @@ public sealed class BattleResult
     public int frames;
     public List<string> weapons = new();
 
+    /// <summary>Passive items and awards carried, as id:level.</summary>
+    public List<string> items = new();
+
     /// <summary>Reads the battle values of the game as they stand now.</summary>
     public static BattleResult Capture(string result, int battle, int frames)
     {
@@ -36,7 +39,10 @@ public sealed class BattleResult
         r.hp = load.battle_playerHp;
         var list = load.zhuangbeiData;
         for (int i = 0; i < list.Count; i++)
-            r.weapons.Add(list[i].name + ":" + list[i].level.ToString(CultureInfo.InvariantCulture));
+        {
+            string entry = list[i].name + ":" + list[i].level.ToString(CultureInfo.InvariantCulture);
+            (EffectManager.IsWeaponId(list[i].name) ? r.weapons : r.items).Add(entry);
+        }
         return r;
     }
 
@@ -58,6 +64,9 @@ public sealed class BattleResult
             w.WriteNumber("frames", frames);
             w.WriteStartArray("weapons");
             for (int i = 0; i < weapons.Count; i++) w.WriteStringValue(weapons[i]);
+            w.WriteEndArray();
+            w.WriteStartArray("items");
+            for (int i = 0; i < items.Count; i++) w.WriteStringValue(items[i]);
             w.WriteEndArray();
             w.WriteEndObject();
         }

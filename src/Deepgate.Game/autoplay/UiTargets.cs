@@ -22,6 +22,7 @@ public static class UiTargets
 
     /// <summary>The cell of scroll number <paramref name="scroll"/> ("1" to "7") in the open scroll list.</summary>
     public static string ScrollCell(string scroll) => "BattleUI/**/juanzhouPanel/content/" + scroll;
+    public const string ChoiceButton = "BattleUI/upChoice/**/upBtn";
     public const string WinPanel = "WinPanel(Clone)", GameOver = "GameOver(Clone)", NamePanel = "NamePanel(Clone)", ExitPanel = "ExitPanel(Clone)";
 
     /// <summary>The start button of stage cell <paramref name="stage"/> in the map tab's column.</summary>
@@ -54,16 +55,7 @@ public static class UiTargets
         return Reaches(point, target);
     }
 
-    public static bool Reaches(Vector2 point, SceneObject target)
-    {
-        if (point.X < 0 || point.Y < 0 || point.X > Screen.Width || point.Y > Screen.Height) return false;
-        var button = target.GetComponent<Button>();
-        if (button != null && !button.IsInteractable()) return false;
-        var hit = EventSystem.Raycast(point);
-        for (var t = hit?.Transform; t != null; t = t.Parent)
-            if (t.Owner == target) return true;
-        return false;
-    }
+    public static bool Reaches(Vector2 point, SceneObject target) => PressReach.Reaches(point, target);
 
     /// <summary>The screen rectangle of an element (top-left origin).</summary>
     public static bool TryScreenRect(SceneObject obj, out Rect rect)

@@ -24,6 +24,7 @@ public static class BattleLayerBuilder
         BuildStatus(ui, layer);
         BuildMenuButtons(ui, layer);
         BuildEquipmentBar(ui, layer);
+        ChoiceButtonBuilder.Build(layer);
         BuildBanners(ui, layer);
         var bossBar = BossBar.Build(layer);
         var fade = layer.AddComponent<HudPlateFade>();

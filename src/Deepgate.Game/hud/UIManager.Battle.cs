@@ -58,6 +58,7 @@ public sealed partial class UIManager
         load.zhuangbeiData = new List<ZhuangbeiData>();
         battleTempTime = 0f;
         BattleEnd.Reset();
+        ClearChoices();
         ClearEquipmentBar();
         PlayerLevelAdd(true);
         // The class follows the hero in play, so drops and weaknesses are right even when the roster was never opened.

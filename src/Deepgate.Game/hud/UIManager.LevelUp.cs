@@ -213,6 +213,8 @@ public sealed partial class UIManager
         load.battle_playerDefense += hero.defense_add;
         load.battle_playerHpMax += hero.hp_add;
         ApplyPassiveItems();
+        // Each level earns one passive-item choice, taken when the player asks for it.
+        PendingChoices++;
         ShowPlayerTitleText("[升级]");
         LevelUpBurst.Play(playerTitle);
         int guide = load.mainData.guideType;
@@ -237,6 +239,25 @@ public sealed partial class UIManager
             int k = Rng.Range(1, ids.Length + 1);
             drops?.Add(ids[k - 1]);
         }
+    }
+
+    /// <summary>Level-up choices earned and not yet asked for; the battle's choice button shows them.</summary>
+    public int PendingChoices;
+
+    /// <summary>Queues one choice panel per pending choice; the first opens now, the rest follow one by one.</summary>
+    public void ShowPendingChoices()
+    {
+        int n = PendingChoices;
+        PendingChoices = 0;
+        for (int i = 0; i < n; i++) ShowUpPanel();
+    }
+
+    /// <summary>The battle is torn down: no choice is pending or queued, and open choice panels go.</summary>
+    public void ClearChoices()
+    {
+        PendingChoices = 0;
+        ShowUpPanelNumber = 0;
+        UpPanel.DestroyAll(canvas);
     }
 
     private static void ApplyPassiveItems()

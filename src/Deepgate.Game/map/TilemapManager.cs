@@ -348,6 +348,7 @@ public sealed partial class TilemapManager : Behaviour
         playerUIFollow_arrow = null;
         chongwu = null;
         GuideManager.Instantiate?.DestroyPlayerMask();
+        UIManager.Instantiate?.ClearChoices();
     }
 
     /// <summary>Like <see cref="CleanMap"/> but keeps the hero, its label and the pet.</summary>

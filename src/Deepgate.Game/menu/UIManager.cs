@@ -265,15 +265,15 @@ public sealed partial class UIManager : Behaviour
     /// <summary>Queues a level-up choice: only the first of a queue opens the panel at once.</summary>
     public void ShowUpPanel()
     {
-        if (ShowUpPanelNumber == 0)
+        if (ShowUpPanelNumber <= 0)
         {
             ShowUpPanelNumber = 1;
-            OpenPopup("Prefabs/UI/UpPanel");
+            OpenPopup(UpPanel.Path);
         }
         else ShowUpPanelNumber++;
     }
 
-    public void ShowPoolsPanel() => OpenPopup("Prefabs/UI/UpPanel");
+    public void ShowPoolsPanel() => OpenPopup(UpPanel.Path);
 
     public void BattelUILevelBtnClick() => OpenPopup("Prefabs/UI/PlayerLevelPanel");
 

@@ -6,6 +6,7 @@ using Deepgate.Game.Battle;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
 using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.Autoplay;
 
@@ -141,6 +142,38 @@ public sealed class AutoplayBotTests
         // The starting weapon, as "id:level".
         Assert.Contains(weapons, w => w.StartsWith("weapon", StringComparison.Ordinal) && w.EndsWith(":1", StringComparison.Ordinal));
         Assert.Equal(80, load.mainData.ph);
+    }
+
+    [Fact]
+    public void The_bot_takes_earned_choices_through_the_button_and_logs_the_items_it_carries()
+    {
+        var (g, bot) = BootIntoBattle();
+        using var _g = g;
+        var ui = UIManager.Instantiate!;
+        var load = LoadManager.Instantiate!;
+        ui.PendingChoices = 2;
+        int ItemLevels() => load.zhuangbeiData.Where(r => !EffectManager.IsWeaponId(r.name)).Sum(r => r.level);
+
+        Assert.True(RunUntil(g, bot, () => ItemLevels() == 2 && ui.ShowUpPanelNumber == 0 && GameTime.TimeScale > 0f, 60 * 10),
+            "the bot did not take both choices");
+        Assert.Equal(2, Log.Recent.Count(l => l.Text.StartsWith("autoplay: takes other", StringComparison.Ordinal)));
+        var carried = load.zhuangbeiData.Where(r => !EffectManager.IsWeaponId(r.name)).Select(r => r.name + ":" + r.level).ToList();
+
+        load.battle_playerHp = 0;
+        Assert.True(RunUntil(g, bot, () => bot.LastResult != null, 60 * 5), "no battle result");
+        Assert.Equal(carried, bot.LastResult!.items);
+        Assert.DoesNotContain(bot.LastResult.weapons, w => !w.StartsWith("weapon", StringComparison.Ordinal));
+    }
+
+    // Offered ids, the card the bot takes: hit points, defence and attack before the rest; the leftmost of equals.
+    [Theory]
+    [InlineData("other9 other5 other1", 1)]
+    [InlineData("other1 other3 other3", 1)]
+    [InlineData("other7 other2 other4", 1)]
+    [InlineData("other10 award1 other11", 0)]
+    public void The_bot_prefers_staying_alive_to_killing_faster(string offers, int taken)
+    {
+        Assert.Equal(taken, ChoicePreference.Best(offers.Split(' ')));
     }
 
     [Fact]

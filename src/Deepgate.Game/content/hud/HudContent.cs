@@ -14,5 +14,6 @@ public static class HudContent
         BloodTextTemplate.Register();
         ScrollCells.Register();
         Resources.Register(JuanzhouPopup.Path, JuanzhouPopupTemplate.Build);
+        UpPanelTemplate.Register();
     }
 }

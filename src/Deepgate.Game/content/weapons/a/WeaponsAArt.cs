@@ -19,6 +19,7 @@ public static partial class WeaponsAArt
     {
         "weapon1", "weapon2", "weapon4", "weapon6", "weapon10", "weapon11", "weapon12", "weapon13", "weapon14", "weapon15",
         "weapon17", "weapon18", "weapon19", "weapon21", "weapon23", "weapon25", "weapon26", "weapon28", "weapon31",
+        "weapon100", "weapon101", "weapon102", "weapon103",
     };
 
     private static readonly ArtCache<Look> Cache = new(id => Build(id, PlanOf(id)));
@@ -46,6 +47,8 @@ public static partial class WeaponsAArt
         "weapon25" => new(24, 2, 0.12f, 0.4f, 2, (p, f) => Crystal(p, f, vertical: true)),
         "weapon26" => new(24, 2, 0.12f, 0.4f, 2, (p, f) => Crystal(p, f, vertical: false)),
         "weapon28" => new(BubbleSize, 2, 0.2f, 0.32f, 1, Bubble, BubbleFill),
+        // Pet orbs fly through a few monsters before they fade.
+        "weapon100" or "weapon101" or "weapon102" or "weapon103" => new(PetOrbSize, 2, 0.15f, 0.3f, 3, (p, f) => PetOrb(p, f, id[^1] - '0')),
         _ => new(28, 2, 0.1f, 0.45f, 3, FireSword),
     };
 

@@ -1,0 +1,237 @@
+using System.Globalization;
+
+namespace Deepgate.Game.Weapons;
+
+/// <summary>
+/// The level-up choice: pops in, then holds the battle still until one of its offers is taken. Each offer
+/// cell shows a passive item (icon with the level it would reach, name, description); taking it adds or
+/// raises the item, moves its cell into the equipment bar, applies the passive effects and opens the next
+/// queued choice. A choice can't be taken by accident: only a press (or key 1, 2, 3) that begins once the
+/// panel has stood still for a moment counts, and only the first one.
+/// </summary>
+public sealed class UpPanel : Behaviour
+{
+    public const string Path = "Prefabs/UI/UpPanel";
+
+    /// <summary>Real seconds after the pop-in before a fresh press may take an offer.</summary>
+    public const float PressDelay = 0.25f;
+
+    /// <summary>An item at this level or above is no longer offered.</summary>
+    public const int MaxLevel = 5;
+
+    public const int PassiveCount = 12;
+
+    /// <summary>The panel body, which pops in.</summary>
+    public SceneObject? bg;
+
+    /// <summary>Holds the offer cells: child 0 name label, 1 description label, 2 the button that takes it.</summary>
+    public SceneObject? content;
+
+    /// <summary>The candidate ids of this panel.</summary>
+    public List<string> zbList3 = new();
+
+    // Real time from which a new press counts; never while still popping in.
+    private double readyAt = double.PositiveInfinity;
+    private bool poppedIn, taken;
+    private readonly List<(SceneObject Icon, string Id, SceneObject Button)> offers = new();
+
+    private static readonly Key[] OfferKeys = { Key.Digit1, Key.Digit2, Key.Digit3 };
+
+    /// <summary>The pop-in is over and the short grace after it has passed.</summary>
+    public bool IsReady => !taken && GameTime.UnscaledTimeAsDouble >= readyAt;
+
+    /// <summary>Offers as (item id, icon) in cell order, once the cells are filled.</summary>
+    public IReadOnlyList<(SceneObject Icon, string Id, SceneObject Button)> Offers => offers;
+
+    protected override void OnEnable()
+    {
+        poppedIn = false;
+        readyAt = double.PositiveInfinity;
+        if (bg != null)
+        {
+            var t = bg.Transform;
+            t.DoKill();
+            t.LocalScale = Vector3.Zero;
+            t.DoScale(Vector3.One, PopupGrow.Duration).SetUpdate(true).OnComplete(PoppedIn);
+        }
+        else PoppedIn();
+        RandomZhuangbei();
+    }
+
+    private void PoppedIn()
+    {
+        if (!IsAlive || taken) return;
+        poppedIn = true;
+        GameTime.TimeScale = 0f;
+        readyAt = GameTime.UnscaledTimeAsDouble + PressDelay;
+    }
+
+    /// <summary>The candidates: the twelve passive items less those at level 5 or more; the two awards when none is left.</summary>
+    public void RandomZhuangbei()
+    {
+        zbList3.Clear();
+        for (int i = 1; i <= PassiveCount; i++) zbList3.Add("other" + i.ToString(CultureInfo.InvariantCulture));
+        var list = LoadManager.Instantiate?.zhuangbeiData;
+        if (list != null)
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].level >= MaxLevel) zbList3.Remove(list[i].name);
+        if (zbList3.Count > 0) return;
+        zbList3.Add("award1");
+        zbList3.Add("award2");
+    }
+
+    protected override void Start()
+    {
+        if (content == null)
+        {
+            Log.Error("### choice panel without offer cells");
+            return;
+        }
+        var cells = content.Transform.Children;
+        for (int k = 0; k < cells.Count; k++)
+        {
+            try
+            {
+                FillOffer(cells[k].Owner);
+            }
+            catch (Exception e)
+            {
+                Log.Error("### choice offer " + k + " failed: " + e.Message);
+            }
+        }
+    }
+
+    private void FillOffer(SceneObject cell)
+    {
+        string cellName = zbList3[Rng.Range(0, zbList3.Count)];
+        int shown = 1;
+        var list = LoadManager.Instantiate?.zhuangbeiData;
+        if (list != null)
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].name == cellName) shown = list[i].level + 1;
+
+        var t = cell.Transform;
+        var icon = Resources.Instantiate(EquipmentCatalog.CellPath(cellName), t);
+        if (icon == null) return;
+        icon.Transform.LocalPosition = new Vector3(0f, 35f, 0f);
+        icon.Transform.LocalScale = Vector3.One;
+        // In the card the icon only shows; a press on it belongs to the card.
+        var frame = icon.GetComponent<Image>();
+        if (frame != null) frame.RaycastTarget = false;
+        SetText(icon, 1, shown.ToString(CultureInfo.InvariantCulture));
+
+        var data = icon.GetComponent<JZData>();
+        SetText(cell, 0, data?.name ?? cellName);
+        SetText(cell, 1, data?.message ?? "");
+
+        var button = t.ChildCount > 2 ? t.GetChild(2).Owner.GetComponent<Button>() : null;
+        if (button == null) return;
+        var offer = button.Owner.GetComponent<UpPanelOffer>() ?? button.Owner.AddComponent<UpPanelOffer>();
+        offer.panel = this;
+        button.onClick.AddListener(() =>
+        {
+            if (offer.TakePress()) EnterBtnClick(icon, cellName);
+        });
+        offers.Add((icon, cellName, button.Owner));
+    }
+
+    private static void SetText(SceneObject o, int child, string text)
+    {
+        var t = o.Transform;
+        var label = t.ChildCount > child ? t.GetChild(child).Owner.GetComponent<Label>() : null;
+        if (label != null) label.Text = text;
+    }
+
+    protected override void Update()
+    {
+        // Nothing else may set the battle going while the choice is pending (a pause menu opened during the pop-in, say).
+        if (poppedIn && !taken && GameTime.TimeScale != 0f) GameTime.TimeScale = 0f;
+        if (!IsReady) return;
+        for (int k = 0; k < OfferKeys.Length && k < offers.Count; k++)
+        {
+            if (!Input.GetKeyDown(OfferKeys[k])) continue;
+            var offer = offers[k];
+            // A key stands for a press on the card, so it must be one a press could reach (no screen above this one).
+            if (!PressReach.ReachesCentre(offer.Button)) return;
+            EnterBtnClick(offer.Icon, offer.Id);
+            return;
+        }
+    }
+
+    /// <summary>Takes the offer: every step in order, once per panel.</summary>
+    public void EnterBtnClick(SceneObject icon, string cellName)
+    {
+        if (taken) return;
+        taken = true;
+        var load = LoadManager.Instantiate;
+        var ui = UIManager.Instantiate;
+        try
+        {
+            if (load != null) Take(load.zhuangbeiData, icon, cellName);
+            MoveIntoBar(ui, icon, cellName);
+            ui?.ZhuangbeiBtnLight();
+            EffectManager.Instantiate?.PropertyZhuangbei();
+        }
+        catch (Exception e)
+        {
+            Log.Error("### taking " + cellName + " failed: " + e.Message);
+        }
+        GameTime.TimeScale = 1f;
+        if (ui != null)
+        {
+            ui.ShowUpPanelNumber = Math.Max(0, ui.ShowUpPanelNumber - 1);
+            if (ui.ShowUpPanelNumber > 0) ui.ShowPoolsPanel();
+        }
+        SceneObject.Destroy(Owner);
+    }
+
+    /// <summary>Raises every record of the id by one level, or appends it at level 1 with the cell's type.</summary>
+    private static void Take(List<ZhuangbeiData> list, SceneObject icon, string cellName)
+    {
+        bool found = false;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].name != cellName) continue;
+            list[i].level++;
+            found = true;
+        }
+        if (!found) list.Add(new ZhuangbeiData { name = cellName, level = 1, type = icon.GetComponent<JZData>()?.type ?? 0 });
+    }
+
+    /// <summary>The bar's old cell of the id goes; a copy of the offer's icon, showing the new level, joins at the end.</summary>
+    private static void MoveIntoBar(UIManager? ui, SceneObject icon, string cellName)
+    {
+        var content = ui?.EquipmentContent;
+        if (content == null)
+        {
+            Log.Error("### no equipment bar for " + cellName);
+            return;
+        }
+        var cells = content.Transform.Children;
+        for (int i = 0; i < cells.Count; i++)
+            if (cells[i].Owner.Name == cellName) SceneObject.Destroy(cells[i].Owner);
+
+        var cell = SceneObject.Instantiate(icon, content.Transform);
+        cell.Name = cellName;
+        cell.Transform.LocalPosition = Vector3.Zero;
+        cell.Transform.LocalScale = Vector3.One;
+        var frame = cell.GetComponent<Image>();
+        if (frame != null) frame.RaycastTarget = true;
+        var bar = ZhuangbeiPanel.Instantiate ?? ui?.zhuangbeiPanel?.GetComponent<ZhuangbeiPanel>();
+        bar?.AddListener(cell);
+    }
+
+    /// <summary>Every choice panel on the canvas (the battle is being torn down).</summary>
+    public static void DestroyAll(SceneObject? canvas)
+    {
+        if (canvas == null) return;
+        var children = canvas.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var panel = children[i].Owner.GetComponent<UpPanel>();
+            if (panel == null) continue;
+            panel.taken = true;
+            SceneObject.Destroy(panel.Owner);
+        }
+    }
+}
