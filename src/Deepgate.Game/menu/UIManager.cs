@@ -8,7 +8,7 @@ public sealed partial class UIManager : Behaviour
     public const string SpecialtyPanelPath = SpecialtyPanelTemplate.Path;
     public const string PlayerPanelPath = PlayerPanelTemplate.Path;
     public const string DayPanelPath = "Prefabs/UI/5.DayPanel";
-    public const string TalentPanelPath = "Prefabs/UI/4.TalentPanel";
+    public const string TalentPanelPath = TalentPanelTemplate.Path;
     public const string SetPanelPath = "Prefabs/UI/6.SetPanel";
     public const string MapPanelPath = "Prefabs/UI/3.MapPanel";
 
