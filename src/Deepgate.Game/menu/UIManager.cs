@@ -284,15 +284,7 @@ public sealed partial class UIManager : Behaviour
     /// <summary>Too little stamina: the stamina offer (a video for stamina).</summary>
     public void ShowPHPanel() => OpenPopup(PHPanelTemplate.Path);
 
-    public void ShowChongwuPanel()
-    {
-        if (!Resources.Has("Prefabs/UI/ChongwuPanel"))
-        {
-            Log.Info("pet panel requested (not built yet)");
-            return;
-        }
-        chongwuPanel = OpenPopup("Prefabs/UI/ChongwuPanel");
-    }
+    public void ShowChongwuPanel() => chongwuPanel = OpenPopup(ChongwuPanelTemplate.Path);
 
     /// <summary>The coin offer for a locked hero (the opener sets the hero).</summary>
     public SceneObject? ShowUnlockOffer() => OpenPopup(UnlockOfferTemplate.Path);
