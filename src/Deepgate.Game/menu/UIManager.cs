@@ -7,7 +7,7 @@ public sealed partial class UIManager : Behaviour
 
     public const string SpecialtyPanelPath = SpecialtyPanelTemplate.Path;
     public const string PlayerPanelPath = PlayerPanelTemplate.Path;
-    public const string DayPanelPath = "Prefabs/UI/5.DayPanel";
+    public const string DayPanelPath = DayPanelTemplate.Path;
     public const string TalentPanelPath = TalentPanelTemplate.Path;
     public const string SetPanelPath = "Prefabs/UI/6.SetPanel";
     public const string MapPanelPath = "Prefabs/UI/3.MapPanel";
@@ -298,7 +298,7 @@ public sealed partial class UIManager : Behaviour
 
     public void ShowShimingPanel() => OpenPopup(AgeCheckTemplates.ShimingPath);
 
-    public void ShowRoulePanel() => OpenPopup("Prefabs/UI/RoulePanel");
+    public void ShowRoulePanel() => OpenPopup(RouletteTemplate.Path);
 
     public void ShowPopup_Boss0(string name) => ShowBanner("Prefabs/UI/Popup_Boss0", name);
 

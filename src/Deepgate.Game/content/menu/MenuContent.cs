@@ -12,5 +12,6 @@ public static class MenuContent
         QuitPanelTemplate.Register();
         PetPortraits.Register();
         ChongwuPanelTemplate.Register();
+        RouletteTemplate.Register();
     }
 }
