@@ -154,4 +154,24 @@ public sealed class DailyPanelTests
         Assert.NotSame(w, again);
         Assert.Equal(("抽奖", "(可转3次)"), (again.enterBtnTextName!.Text, again.enterBtnText2!.Text));
     }
+
+    [Fact]
+    public void A_rank_gained_on_the_tab_and_the_pet_levels_reach_the_next_battle_and_its_stats_popup()
+    {
+        using var g = new MenuGame();
+        g.Data.chongwuDataList[3].level = 5;
+        OpenTab(g);
+        g.Data.ch_exp = 3000;
+        g.Harness.RunSeconds(1.2f);
+        Assert.Equal(2, g.Data.ch_Level);
+
+        g.UI.MapBtnClick();
+        g.Harness.RunSeconds(0.8f);
+        g.Tap(g.Cells()[0].button!);
+        g.Harness.RunSeconds(0.5f);
+
+        // Hero 0: 120 attack + 4 from the rank + 1 + 1 + 1 + 5 from the pets; 100 defence + 6, then its trait's half again.
+        var lines = Deepgate.Game.Hud.PlayerLevelPanel.StatsText(LoadManager.Instantiate!).Split('\n');
+        Assert.Equal(("攻击:132", "防御:159", "护盾:110", "回复:7"), (lines[1], lines[2], lines[3], lines[4]));
+    }
 }
