@@ -109,7 +109,8 @@ public sealed class RoulettePanel : Behaviour
         var p = DailyRules.Prizes[((i % DailyRules.Segments) + DailyRules.Segments) % DailyRules.Segments];
         var ui = UIManager.Instantiate;
         DailyRules.PayRecord(d, p);
-        if (ui != null)
+        // While the menu itself is being taken down the record still gets the prize, with no counters to run.
+        if (ui != null && ui.IsAlive && ui.canvas != null && !ui.canvas.IsDestroyQueued && !ui.canvas.IsDestroyed)
         {
             if (p.Coins != 0) ui.ChangeCoinNumber(p.Coins);
             if (p.Stamina != 0) ui.ChangePhNumber(p.Stamina);
