@@ -2,6 +2,7 @@ using Deepgate.Engine;
 using Deepgate.Game.Menu;
 using Deepgate.Game.PlatformServices;
 using Deepgate.Game.State;
+using Deepgate.Game.Tests.Platform;
 
 namespace Deepgate.Game.Tests.Menu;
 
@@ -173,5 +174,32 @@ public sealed class DailyPanelTests
         // Hero 0: 120 attack + 4 from the rank + 1 + 1 + 1 + 5 from the pets; 100 defence + 6, then its trait's half again.
         var lines = Deepgate.Game.Hud.PlayerLevelPanel.StatsText(LoadManager.Instantiate!).Split('\n');
         Assert.Equal(("攻击:132", "防御:159", "护盾:110", "回复:7"), (lines[1], lines[2], lines[3], lines[4]));
+    }
+
+    [Fact]
+    public void The_clock_tick_redraws_the_tab_with_the_points_it_brought()
+    {
+        var time = new ScriptedTimeSource(ScriptedTimeSource.At("2026-12-24 12:00:00"), ScriptedTimeSource.At("2026-12-24 12:10:00"));
+        using var g = new MenuGame(services: new GameServices { Time = time });
+        g.Data.ch_exp = 0;
+        var p = OpenTab(g);
+        Assert.Equal("0/3000", p.sliderText!.Text);
+        g.Harness.RunSeconds(62f);
+        Assert.Equal(100, g.Data.ch_exp);
+        Assert.Equal("100/3000", p.sliderText.Text);
+    }
+
+    [Fact]
+    public void The_red_dot_on_the_daily_tab_shows_from_the_daily_reset_until_the_roulette_is_opened()
+    {
+        using var g = new MenuGame();
+        var dot = g.UI.dayBtn!.Transform.Find("redDot")!.Owner;
+        g.Data.showKey = true;
+        g.Harness.Step();
+        Assert.True(dot.ActiveSelf);
+        OpenWheel(g);
+        g.Harness.Step();
+        Assert.False(dot.ActiveSelf);
+        Assert.False(g.Data.showKey);
     }
 }
