@@ -116,5 +116,9 @@ public static class MenuSceneBuilder
         var mark = MenuUi.Icon("gantanhao", ui.specialtyBtn.Transform, MenuSprites.IconExclamation, MenuUi.Center, new Vector2(50, 70), 3.5f);
         mark.Owner.SetActive(false);
         ui.gantanhao = mark.Owner;
+
+        var dot = MenuUi.Icon("redDot", ui.dayBtn.Transform, DailyArt.RedDot, MenuUi.Center, new Vector2(56, 74), 4f);
+        dot.Owner.SetActive(false);
+        ui.dayBtn.Owner.AddComponent<DailyRedDot>().dot = dot.Owner;
     }
 }

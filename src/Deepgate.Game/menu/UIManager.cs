@@ -7,8 +7,8 @@ public sealed partial class UIManager : Behaviour
 
     public const string SpecialtyPanelPath = SpecialtyPanelTemplate.Path;
     public const string PlayerPanelPath = PlayerPanelTemplate.Path;
-    public const string DayPanelPath = "Prefabs/UI/5.DayPanel";
-    public const string TalentPanelPath = "Prefabs/UI/4.TalentPanel";
+    public const string DayPanelPath = DayPanelTemplate.Path;
+    public const string TalentPanelPath = TalentPanelTemplate.Path;
     public const string SetPanelPath = "Prefabs/UI/6.SetPanel";
     public const string MapPanelPath = "Prefabs/UI/3.MapPanel";
 
@@ -284,15 +284,7 @@ public sealed partial class UIManager : Behaviour
     /// <summary>Too little stamina: the stamina offer (a video for stamina).</summary>
     public void ShowPHPanel() => OpenPopup(PHPanelTemplate.Path);
 
-    public void ShowChongwuPanel()
-    {
-        if (!Resources.Has("Prefabs/UI/ChongwuPanel"))
-        {
-            Log.Info("pet panel requested (not built yet)");
-            return;
-        }
-        chongwuPanel = OpenPopup("Prefabs/UI/ChongwuPanel");
-    }
+    public void ShowChongwuPanel() => chongwuPanel = OpenPopup(ChongwuPanelTemplate.Path);
 
     /// <summary>A hero's battle-count achievement (the opener sets the hero).</summary>
     public SceneObject? ShowChengjiuPanel() => OpenPopup(ExchangeTemplates.ChengjiuPath);
@@ -303,7 +295,7 @@ public sealed partial class UIManager : Behaviour
 
     public void ShowShimingPanel() => OpenPopup(AgeCheckTemplates.ShimingPath);
 
-    public void ShowRoulePanel() => OpenPopup("Prefabs/UI/RoulePanel");
+    public void ShowRoulePanel() => OpenPopup(RouletteTemplate.Path);
 
     public void ShowPopup_Boss0(string name) => ShowBanner("Prefabs/UI/Popup_Boss0", name);
 

@@ -30,6 +30,21 @@ public static class PetTemplates
         }
     }
 
+    /// <summary>Pet <paramref name="pet"/>'s layers standing still, back to front, each with its joint in art pixels (y up).</summary>
+    internal static List<(Sprite Art, int X, int Y)> StillLayers(int pet)
+    {
+        var kind = (Kind)pet;
+        string name = "portrait_m" + pet;
+        var (tail, tailAt) = Tail(name, kind);
+        var (ear, earAt) = Ear(name, kind);
+        (Sprite, int, int) At(Sprite s, Vector2 at) => (s, (int)MathF.Round(at.X / P), (int)MathF.Round(at.Y / P));
+        var layers = new List<(Sprite Art, int X, int Y)> { At(Shadow(name), new Vector2(0f, -8f * P)), At(tail, tailAt) };
+        if (kind == Kind.Dragon) layers.Add(At(ear, earAt));
+        layers.Add(At(Body(name, kind), Vector2.Zero));
+        if (kind != Kind.Dragon) layers.Add(At(ear, earAt));
+        return layers;
+    }
+
     private static SceneObject Build(string name, Kind kind)
     {
         var pet = SceneObject.CreateTemplate(name);

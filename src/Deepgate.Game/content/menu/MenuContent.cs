@@ -10,5 +10,8 @@ public static class MenuContent
         PopupTemplates.Register();
         RosterContent.Register();
         QuitPanelTemplate.Register();
+        PetPortraits.Register();
+        ChongwuPanelTemplate.Register();
+        RouletteTemplate.Register();
     }
 }

@@ -45,8 +45,8 @@ public static class TabPanelTemplates
 
     public static void Register()
     {
-        Resources.Register(UIManager.TalentPanelPath, () => Placeholder("4.TalentPanel", "卷轴商店", MenuSprites.IconScroll));
-        Resources.Register(UIManager.DayPanelPath, () => Placeholder("5.DayPanel", "每日", MenuSprites.IconDaily));
+        Resources.Register(TalentPanelTemplate.Path, TalentPanelTemplate.Build);
+        Resources.Register(DayPanelTemplate.Path, DayPanelTemplate.Build);
         Resources.Register(UIManager.SetPanelPath, () => ExchangeTemplates.WithRedeemButton(Placeholder("6.SetPanel", "设置", MenuSprites.IconSettings, 960f)));
         Resources.Register(UIManager.MapPanelPath, MapPanelTemplate.Build);
         Resources.Register(MapPanelController.CellPath, MapCellTemplate.Build);

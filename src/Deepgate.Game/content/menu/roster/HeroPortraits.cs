@@ -57,7 +57,7 @@ public static class HeroPortraits
     }
 
     /// <summary>Copies a layer's drawn pixels so that its pivot lands on (px, py) of the canvas (y up).</summary>
-    private static void Blit(PixelCanvas dest, Sprite art, int px, int py)
+    internal static void Blit(PixelCanvas dest, Sprite art, int px, int py)
     {
         var tex = art.Texture;
         int pivotX = (int)MathF.Round(art.Pivot.X * tex.Width), pivotY = (int)MathF.Round(art.Pivot.Y * tex.Height);
@@ -73,7 +73,7 @@ public static class HeroPortraits
             }
     }
 
-    private static Sprite Crop(PixelCanvas full, string name)
+    internal static Sprite Crop(PixelCanvas full, string name)
     {
         int x0 = full.Width, y0 = full.Height, x1 = -1, y1 = -1;
         for (int y = 0; y < full.Height; y++)

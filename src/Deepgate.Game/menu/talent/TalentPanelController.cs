@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Deepgate.Game.Menu;
+
+/// <summary>
+/// The scroll shop tab: a cell per usable scroll kind with the count owned and a buy button with its price.
+/// Child 0 of a cell is the count label; child 4 the buy button (its child 0 the price, child 2 the caption).
+/// </summary>
+public sealed class TalentPanelController : Behaviour
+{
+    public const float RestY = 1000f;
+
+    public SceneObject? moveUI;
+    public SceneObject? content;
+    public bool isFirst = true;
+
+    private PressGate buyGate;
+
+    private static MainData? Data => LoadManager.Instantiate?.mainData;
+
+    protected override void OnEnable()
+    {
+        if (moveUI != null)
+        {
+            var t = moveUI.Transform;
+            t.DoKill();
+            t.LocalPosition = new Vector3(0f, 1600f, 0f);
+            t.DoLocalMoveY(RestY, 1000f).SetSpeedBased().SetEase(Ease.Linear);
+        }
+        UIInit();
+    }
+
+    /// <summary>Counts from the stock; the buttons get their price, caption and action only the first time.</summary>
+    public void UIInit()
+    {
+        var data = Data;
+        if (content == null || data == null) return;
+        var cells = content.Transform.Children;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i].Owner;
+            if (!int.TryParse(cell.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) continue;
+            var t = cell.Transform;
+            var count = t.ChildCount > 0 ? t.GetChild(0).Owner.GetComponent<Label>() : null;
+            if (count != null) count.Text = TalentRules.OwnedText(n < data.talentDataList.Count ? data.talentDataList[n].level : 0);
+            if (!isFirst || t.ChildCount <= 4) continue;
+            var buy = t.GetChild(4);
+            var price = buy.ChildCount > 0 ? buy.GetChild(0).Owner.GetComponent<Label>() : null;
+            if (price != null) price.Text = TalentRules.PriceText(n);
+            var caption = buy.ChildCount > 2 ? buy.GetChild(2).Owner.GetComponent<Label>() : null;
+            if (caption != null) caption.Text = TalentRules.BuyCaption;
+            buy.Owner.GetComponent<Button>()?.onClick.AddListener(() => CellClick(cell));
+        }
+        isFirst = false;
+    }
+
+    /// <summary>Buys one scroll of the cell's kind, or says the coins are too few.</summary>
+    public void CellClick(SceneObject cell)
+    {
+        var data = Data;
+        var ui = UIManager.Instantiate;
+        if (data == null || !int.TryParse(cell.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return;
+        if (!buyGate.TryPass()) return;
+        switch (TalentRules.Check(data, n))
+        {
+            case TalentRules.BuyResult.NoCoins:
+                ui?.ShowPopupMessage(TalentRules.NoCoinsMessage, TalentRules.MessageSeconds);
+                return;
+            case TalentRules.BuyResult.NoKind:
+                Log.Error("### scroll kind " + n + " has no stock record: nothing bought");
+                return;
+        }
+        int price = TalentRules.Price(n);
+        if (ui != null) ui.ChangeCoinNumber(-price);
+        else data.coin -= price;
+        TalentRules.AddScroll(data, n);
+        UIInit();
+        // The battle's scroll list may not exist yet (no battle has shown it): it reads the stock when it opens.
+        if (ui != null) ui.UpdateJuanzhouPanel();
+        else JuanzhouPanel.Instantiate?.UpdateText();
+        LoadManager.Instantiate?.SaveData();
+    }
+}
