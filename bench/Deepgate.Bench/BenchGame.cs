@@ -26,12 +26,12 @@ public sealed class BenchGame
     /// <summary>Error lines by text (digits folded), so a repeated failure shows once with its count.</summary>
     public readonly Dictionary<string, int> ErrorKinds = new();
 
-    public BenchGame(string dataDir, int seed = 1)
+    public BenchGame(string dataDir, int seed = 1, int width = 1170, int height = 2532)
     {
         DataDir = dataDir;
         Directory.CreateDirectory(dataDir);
         var sw = Stopwatch.StartNew();
-        Host = new HeadlessHost(1170, 2532, seed);
+        Host = new HeadlessHost(width, height, seed);
         Log.AddSink(OnLog);
         var options = new GameStartOptions
         {

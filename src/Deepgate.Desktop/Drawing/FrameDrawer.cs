@@ -18,6 +18,7 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextureCache textures = new();
     private readonly MaterialShaders shaders = new();
     private readonly TextDrawer text;
+    private readonly QuadBatch batch = new();
     private Rect[] clips = new Rect[16];
     private int clipDepth;
     private int frames;
@@ -33,16 +34,26 @@ public sealed class FrameDrawer : IDisposable
         Target = Raylib.LoadRenderTexture(width, height);
         // Bilinear, since the frame is scaled into the window.
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
-        text = new TextDrawer(fonts);
+        text = new TextDrawer(fonts, batch);
         shaders.LoadBuiltIns();
     }
 
     /// <summary>The shader table, for effects added later.</summary>
     public MaterialShaders Shaders => shaders;
 
-    public void Render(DrawList list)
+    /// <summary>What the last frame cost to draw.</summary>
+    public FrameStats Stats { get; private set; }
+
+    /// <summary>Quads of the next frames are kept here while set (the bench replays them).</summary>
+    public QuadRecorder? Recorder;
+
+    /// <summary>Draws the list; with <paramref name="waitForGpu"/> it also waits until the GPU has finished it.</summary>
+    public void Render(DrawList list, bool waitForGpu = false)
     {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        shaders.Switches = 0;
         Raylib.BeginTextureMode(Target);
+        batch.BeginFrame(Recorder);
         var bg = list.Background;
         Raylib.ClearBackground(Quads.ToRaylib(new Engine.Color(bg.R, bg.G, bg.B, 1f)));
         Rlgl.DisableBackfaceCulling();
@@ -64,8 +75,14 @@ public sealed class FrameDrawer : IDisposable
 
         if (clipDepth > 0) Raylib.EndScissorMode();
         clipDepth = 0;
+        batch.EndFrame();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (waitForGpu) GpuFinish.Wait();
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Stats = new FrameStats(batch.DrawCalls, batch.TextureChanges, shaders.Switches, batch.QuadCount,
+            FrameStats.Ms(t1 - t0), waitForGpu ? FrameStats.Ms(t2 - t1) : 0);
 
         if (++frames % 600 == 0) textures.Sweep();
     }
@@ -77,7 +94,7 @@ public sealed class FrameDrawer : IDisposable
         var tex = c.Texture;
         if (tex == null)
         {
-            Quads.Draw(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, c.P0, c.P1, c.P2, c.P3, color);
+            batch.Draw(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, c.P0, c.P1, c.P2, c.P3, color);
             return;
         }
 
@@ -89,11 +106,11 @@ public sealed class FrameDrawer : IDisposable
         var program = shaders.Resolve(c.Material);
         if (program == null)
         {
-            Quads.Draw(id, u0, v0, u1, v1, c.P0, c.P1, c.P2, c.P3, color);
+            batch.Draw(id, u0, v0, u1, v1, c.P0, c.P1, c.P2, c.P3, color);
             return;
         }
         shaders.Begin(program, c.Material!, tex.Width, tex.Height, new Vector4(u0, v0, u1, v1));
-        Quads.Draw(id, u0, v0, u1, v1, c.P0, c.P1, c.P2, c.P3, color);
+        batch.Draw(id, u0, v0, u1, v1, c.P0, c.P1, c.P2, c.P3, color);
         shaders.End();
     }
 
@@ -147,6 +164,7 @@ public sealed class FrameDrawer : IDisposable
 
     public void Dispose()
     {
+        batch.Dispose();
         shaders.Dispose();
         textures.Dispose();
         Raylib.UnloadRenderTexture(Target);

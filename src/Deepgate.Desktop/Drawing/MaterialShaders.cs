@@ -41,6 +41,9 @@ public sealed unsafe class MaterialShaders : IDisposable
     private readonly HashSet<string> unknownReported = new(StringComparer.Ordinal);
     private Program? plain;
 
+    /// <summary>Shader changes since the counter was last reset (one per switch to a shader and back).</summary>
+    public int Switches;
+
     /// <summary>Compiles the built-in shaders; one that fails is logged and its effects are skipped.</summary>
     public void LoadBuiltIns()
     {
@@ -111,6 +114,7 @@ public sealed unsafe class MaterialShaders : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(p.Shader);
+        Switches += 2;
         var ps = p.Params;
         for (int i = 0; i < ps.Length; i++)
         {

@@ -16,10 +16,12 @@ public sealed class TextDrawer
 
     private readonly FontSystem fonts;
     private readonly TextLayout layout = new();
+    private readonly QuadBatch batch;
 
-    public TextDrawer(FontSystem fonts)
+    public TextDrawer(FontSystem fonts, QuadBatch batch)
     {
         this.fonts = fonts;
+        this.batch = batch;
     }
 
     public void Draw(in DrawCommand c)
@@ -34,7 +36,7 @@ public sealed class TextDrawer
         if (fonts.NeedsUpload)
         {
             // New glyphs: earlier quads must draw before their atlas changes under them.
-            Rlgl.DrawRenderBatchActive();
+            batch.Flush();
             fonts.Upload();
         }
 
@@ -63,7 +65,7 @@ public sealed class TextDrawer
             float w = e.W * k, h = e.H * k;
             float iw = 1f / src.Width, ih = 1f / src.Height;
             var color = useOwnColor ? Quads.ToRaylib(g.Color) : fixedColor;
-            Quads.Draw(src.TextureId, e.X * iw, e.Y * ih, (e.X + e.W) * iw, (e.Y + e.H) * ih, x, y, w, h, color);
+            batch.Draw(src.TextureId, e.X * iw, e.Y * ih, (e.X + e.W) * iw, (e.Y + e.H) * ih, x, y, w, h, color);
         }
     }
 }

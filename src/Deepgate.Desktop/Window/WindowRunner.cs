@@ -122,7 +122,7 @@ public static class WindowRunner
     }
 
     /// <summary>The logical frame scaled into the window with black bars.</summary>
-    private static void Present(FrameDrawer drawer, in Letterbox box)
+    public static void Present(FrameDrawer drawer, in Letterbox box)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
