@@ -95,10 +95,18 @@ public static class RenderScenario
         var quads = new double[frames];
         var submit = new double[frames];
         var finish = new double[frames];
-        var total = Stopwatch.StartNew();
+        // The floor is drawn right after each frame, from that frame's quads, so that other work on the
+        // machine weighs on both alike.
+        using var floor = new Floor(w, h);
+        var floorMs = new double[frames];
+        drawer.Recorder = new QuadRecorder();
+        double gameSeconds = 0;
         for (int i = 0; i < frames; i++)
         {
+            long f0 = Stopwatch.GetTimestamp();
             Frame();
+            gameSeconds += FrameStats.Ms(Stopwatch.GetTimestamp() - f0) / 1000.0;
+            floorMs[i] = floor.Draw(drawer.Recorder);
             var s = drawer.Stats;
             calls[i] = s.DrawCalls;
             binds[i] = s.TextureChanges;
@@ -107,41 +115,46 @@ public static class RenderScenario
             submit[i] = s.SubmitMs;
             finish[i] = s.FinishMs;
         }
-        double fps = frames / total.Elapsed.TotalSeconds;
+        int quadCount = drawer.Recorder.Count;
+        drawer.Recorder = null;
+        double fps = frames / gameSeconds;
         Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, logical {w}x{h}, " +
             $"{BenchGame.CountActive(Deepgate.Game.Battle.PoolsManager.Instantiate!.monsterPools)} monsters active");
         Console.WriteLine($"per frame (median / p99 / max): draw batches {Stat(calls)}, texture binds {Stat(binds)}, shader switches {Stat(shaders)}, quads {Stat(quads)}");
         Console.WriteLine($"  CPU submit {Stat(submit, "0.000")} ms, GPU finish {Stat(finish, "0.000")} ms, uncapped {fps:0} fps (game step, drawing and window included)");
+        Console.WriteLine("  where the last frame's batches came from: " + drawer.BatchSources());
         var draw = new double[frames];
         for (int i = 0; i < frames; i++) draw[i] = submit[i] + finish[i];
 
-        // The floor: the last frame's quads again, from one texture, no shader, no clip, same blend.
-        drawer.Recorder = new QuadRecorder();
-        Frame();
-        var recorded = drawer.Recorder;
-        drawer.Recorder = null;
-        double floor = Floor(recorded, w, h, Math.Min(frames, 600));
         Array.Sort(draw);
-        double median = draw[draw.Length / 2];
-        double ratio = floor > 0 ? median / floor : double.NaN;
-        Console.WriteLine($"drawing (submit + GPU finish): median {median:0.000} ms; floor ({recorded.Count} quads from one texture): median {floor:0.000} ms; ratio {ratio:0.00}×");
+        Array.Sort(floorMs);
+        double median = draw[draw.Length / 2], floorMedian = floorMs[floorMs.Length / 2];
+        double ratio = floorMedian > 0 ? median / floorMedian : double.NaN;
+        Console.WriteLine($"drawing (submit + GPU finish): median {median:0.000} ms; floor (each frame's quads, {quadCount} in the last, from one texture): median {floorMedian:0.000} ms; ratio {ratio:0.00}×");
         Scenarios.ReportErrors(g);
         SceneObject.Destroy(driver.Owner);
         Array.Sort(calls);
         return new Result((int)calls[calls.Length / 2], ratio);
     }
 
-    /// <summary>Median time to submit and finish the recorded quads as one textured batch.</summary>
-    private static double Floor(QuadRecorder quads, int w, int h, int frames)
+    /// <summary>Raw Raylib: recorded quads drawn from one atlas texture, no shader, no clip, the frame's blend state.</summary>
+    private sealed class Floor : IDisposable
     {
-        var target = Raylib.LoadRenderTexture(w, h);
-        var image = Raylib.GenImageChecked(2048, 2048, 4, 4, new Color(200, 120, 60, 255), new Color(40, 80, 160, 0));
-        var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(tex, TextureFilter.Point);
-        using var batch = new QuadBatch();
-        var ms = new double[frames];
-        for (int f = 0; f < frames; f++)
+        private readonly RenderTexture2D target;
+        private readonly Texture2D texture;
+        private readonly QuadBatch batch = new();
+
+        public Floor(int w, int h)
+        {
+            target = Raylib.LoadRenderTexture(w, h);
+            var image = Raylib.GenImageChecked(2048, 2048, 4, 4, new Color(200, 120, 60, 255), new Color(40, 80, 160, 0));
+            texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        }
+
+        /// <summary>Milliseconds to submit the quads and for the GPU to finish them.</summary>
+        public double Draw(QuadRecorder quads)
         {
             long t0 = Stopwatch.GetTimestamp();
             Raylib.BeginTextureMode(target);
@@ -153,18 +166,21 @@ public static class RenderScenario
             for (int i = 0; i < quads.Count; i++)
             {
                 ref var q = ref quads[i];
-                batch.Draw(tex.Id, q.U0, q.V0, q.U1, q.V1, q.P0, q.P1, q.P2, q.P3, q.Color);
+                batch.Draw(texture.Id, q.U0, q.V0, q.U1, q.V1, q.P0, q.P1, q.P2, q.P3, q.Color);
             }
             batch.EndFrame();
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
             GpuFinish.Wait();
-            ms[f] = FrameStats.Ms(Stopwatch.GetTimestamp() - t0);
+            return FrameStats.Ms(Stopwatch.GetTimestamp() - t0);
         }
-        Raylib.UnloadTexture(tex);
-        Raylib.UnloadRenderTexture(target);
-        Array.Sort(ms);
-        return ms[frames / 2];
+
+        public void Dispose()
+        {
+            batch.Dispose();
+            Raylib.UnloadTexture(texture);
+            Raylib.UnloadRenderTexture(target);
+        }
     }
 
     private static string Stat(double[] v, string format = "0")

@@ -25,6 +25,19 @@ public sealed unsafe class QuadBatch : IDisposable
     public int Flushes { get; private set; }
     public int QuadCount { get; private set; }
 
+    /// <summary>What the next quads are (kinds below), for telling where the draw calls come from.</summary>
+    public int Kind;
+    public const int KindFlat = 0, KindSprite = 1, KindGlyph = 2, KindCount = 3;
+
+    /// <summary>Texture changes by the kind of quad before and after [from * KindCount + to].</summary>
+    public readonly int[] ChangesByKind = new int[KindCount * KindCount];
+
+    /// <summary>Flushes by reason: asked for by name (clip, shader, glyph upload), else "batch full".</summary>
+    public readonly Dictionary<string, int> FlushesByReason = new(StringComparer.Ordinal);
+
+    private string? pendingReason;
+    private int lastKind;
+
     /// <summary>Called after every flush, so state that a flush clears (extra texture units) is set again.</summary>
     public Action? Flushed;
 
@@ -45,6 +58,8 @@ public sealed unsafe class QuadBatch : IDisposable
         lastDepth = float.MaxValue;
         lastCounter = 0;
         lastTexture = uint.MaxValue;
+        Array.Clear(ChangesByKind);
+        FlushesByReason.Clear();
         recorder = record;
         recorder?.Clear();
     }
@@ -52,11 +67,7 @@ public sealed unsafe class QuadBatch : IDisposable
     /// <summary>Draws what is pending, counts it and returns to Raylib's own batch.</summary>
     public void EndFrame()
     {
-        Rlgl.DrawRenderBatchActive();
-        Observe();
-        DrawCalls += lastCounter;
-        if (lastCounter > 0) Flushes++;
-        lastCounter = 0;
+        Flush("frame end");
         Rlgl.SetRenderBatchActive(null);
         recorder = null;
     }
@@ -88,9 +99,10 @@ public sealed unsafe class QuadBatch : IDisposable
     public void Draw(uint texture, float u0, float v0, float u1, float v1, float x, float y, float w, float h, Color color, Vector3 normal = default) =>
         Draw(texture, u0, v0, u1, v1, new Vector2(x, y), new Vector2(x + w, y), new Vector2(x + w, y + h), new Vector2(x, y + h), color, normal);
 
-    /// <summary>Draws what is pending now (before a state change that applies to the whole batch).</summary>
-    public void Flush()
+    /// <summary>Draws what is pending now (before a state change that applies to the whole batch); the reason is counted.</summary>
+    public void Flush(string reason)
     {
+        pendingReason = reason;
         Rlgl.DrawRenderBatchActive();
         Observe();
     }
@@ -108,15 +120,23 @@ public sealed unsafe class QuadBatch : IDisposable
             {
                 DrawCalls += lastCounter;
                 Flushes++;
+                string why = pendingReason ?? "batch full";
+                FlushesByReason[why] = FlushesByReason.GetValueOrDefault(why) + 1;
             }
             lastCounter = 0;
             Flushed?.Invoke();
         }
+        pendingReason = null;
         if (!empty && counter != lastCounter)
         {
-            if (last.TextureId != lastTexture) TextureChanges++;
+            if (last.TextureId != lastTexture)
+            {
+                TextureChanges++;
+                if (lastTexture != uint.MaxValue) ChangesByKind[lastKind * KindCount + Kind]++;
+            }
             lastTexture = last.TextureId;
         }
+        if (!empty) lastKind = Kind;
         lastCounter = empty ? 0 : counter;
         lastDepth = depth;
     }
