@@ -45,6 +45,26 @@ public sealed unsafe class QuadBatch : IDisposable
     {
         batch = (RenderBatch*)NativeMemory.AllocZeroed((nuint)sizeof(RenderBatch));
         *batch = Rlgl.LoadRenderBatch(1, Elements);
+        AttachNormals();
+    }
+
+    // Raylib uploads the normal buffer of a batch but wires it to the default shader's normal input,
+    // which that shader lacks; the sprite shader reads it at the standard normal location.
+    private const uint NormalLocation = 2;
+    private const int GlFloat = 0x1406;
+
+    private void AttachNormals()
+    {
+        for (int i = 0; i < batch->BufferCount; i++)
+        {
+            ref var vb = ref batch->VertexBuffer[i];
+            if (!Rlgl.EnableVertexArray(vb.VaoId)) continue;
+            Rlgl.EnableVertexBuffer(vb.VboId[2]);
+            Rlgl.SetVertexAttribute(NormalLocation, 3, GlFloat, false, 0, 0);
+            Rlgl.EnableVertexAttribute(NormalLocation);
+            Rlgl.DisableVertexArray();
+            Rlgl.DisableVertexBuffer();
+        }
     }
 
     /// <summary>The texture of the draw call being filled.</summary>
@@ -84,12 +104,12 @@ public sealed unsafe class QuadBatch : IDisposable
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Normal3f(normal.X, normal.Y, normal.Z);
         Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p0.X, p0.Y);
         Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p3.X, p3.Y);
         Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p2.X, p2.Y);
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p1.X, p1.Y);
         Rlgl.End();
+        WriteNormal(normal);
         QuadCount++;
         recorder?.Add(u0, v0, u1, v1, p0, p1, p2, p3, color);
         Observe();
@@ -105,6 +125,22 @@ public sealed unsafe class QuadBatch : IDisposable
         pendingReason = reason;
         Rlgl.DrawRenderBatchActive();
         Observe();
+    }
+
+    // rlNormal3f scales the normal to unit length, which would lose the numbers it carries: they are
+    // written straight into the four vertices just added (the batch's vertex count is the sum over its
+    // draw calls).
+    private void WriteNormal(Vector3 n)
+    {
+        int total = 0;
+        for (int i = 0; i < batch->DrawCounter; i++) total += batch->Draws[i].VertexCount + batch->Draws[i].VertexAlignment;
+        float* p = batch->VertexBuffer[batch->CurrentBuffer].Normals + 3 * (total - 4);
+        for (int v = 0; v < 4; v++)
+        {
+            p[3 * v] = n.X;
+            p[3 * v + 1] = n.Y;
+            p[3 * v + 2] = n.Z;
+        }
     }
 
     private void Observe()
