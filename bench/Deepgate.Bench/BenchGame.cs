@@ -77,11 +77,11 @@ public sealed class BenchGame
     }
 
     /// <summary>Pays the stamina and opens an open stage the way the stage list does.</summary>
-    public bool EnterStage()
+    public bool EnterStage(string stage = Stage)
     {
         Load.mainData.ph = Math.Max(Load.mainData.ph, 1000);
         if (!StageEntry.TryPay()) return false;
-        StageEntry.Begin(Stage, 1, 1, StageEntry.BossGoal, StageEntry.BossMusic);
+        StageEntry.Begin(stage, 1, 1, StageEntry.BossGoal, StageEntry.BossMusic);
         Host.Step(2);
         var map = TilemapManager.Instantiate;
         return map?.player != null && map.goList.Count > 0;

@@ -30,7 +30,7 @@ public static class Scenarios
     }
 
     /// <summary>Normal monsters of the bestiary, no pets, no bosses, whose templates exist.</summary>
-    private static string[] MonsterNames(int count)
+    public static string[] MonsterNames(int count)
     {
         var names = new List<string>();
         foreach (int n in MonsterLooks.MonsterNumbers())

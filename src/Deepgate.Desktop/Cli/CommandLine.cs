@@ -28,6 +28,8 @@ public static class CommandLine
           --stage N            the stage the bot plays (from 0; default 0)
           --weapons LIST       with --autoplay: the hero starts every battle with these
                                weapons, e.g. weapon1:10,weapon22:5 (level 1 if left out)
+          --stats              log the frame time (median, p99), draw batches and fps
+                               every 10 s (window mode)
           --help               show this text
         """;
 
@@ -61,6 +63,10 @@ public static class CommandLine
                 case "--autoplay":
                     if (inlineValue != null) return Fail(out error, "--autoplay takes no value");
                     o = o with { Autoplay = true };
+                    continue;
+                case "--stats":
+                    if (inlineValue != null) return Fail(out error, "--stats takes no value");
+                    o = o with { Stats = true };
                     continue;
             }
 

@@ -87,6 +87,7 @@ public static class WindowRunner
         var drawList = new DrawList();
         var bot = HeadlessRunner.CreateBot(o);
         int frame = 0, failures = 0;
+        var stats = o.Stats ? new FrameStatsLog() : null;
         while (!Raylib.WindowShouldClose() && !quit.Requested)
         {
             frame++;
@@ -110,6 +111,7 @@ public static class WindowRunner
             }
 
             Present(drawer, box);
+            stats?.Frame(drawer.Stats.DrawCalls);
 
             if (GameTime.TargetFrameRate != targetFps)
             {

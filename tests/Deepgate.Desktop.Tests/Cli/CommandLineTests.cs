@@ -25,6 +25,7 @@ public class CommandLineTests
         { ["--help"], new DesktopOptions { Help = true } },
         { ["--headless", "--autoplay", "--stage", "3"], new DesktopOptions { Headless = true, Autoplay = true, Stage = 3 } },
         { ["--autoplay", "--stage=0"], new DesktopOptions { Autoplay = true, Stage = 0 } },
+        { ["--stats", "--frames", "5"], new DesktopOptions { Stats = true, Frames = 5 } },
     };
 
     [Theory]
@@ -52,6 +53,7 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "390" }, "--size wants WxH with positive numbers, not \"390\"")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
     [InlineData(new[] { "--help=1" }, "--help takes no value")]
+    [InlineData(new[] { "--stats=on" }, "--stats takes no value")]
     [InlineData(new[] { "--autoplay", "--stage", "x" }, "--stage wants a stage number from 0, not \"x\"")]
     [InlineData(new[] { "--stage", "-1" }, "--stage wants a stage number from 0")]
     [InlineData(new[] { "--weapons", "weapon32" }, "--weapons: \"weapon32\" is not a weapon")]
