@@ -27,9 +27,11 @@ try
     if (only is "" or "battles") Scenarios.Battles(Path.Combine(root, "battles"), battles);
     if (only is "" or "stress") StressScenario.Run(Path.Combine(root, "stress"), Math.Min(frames, 600));
     // Needs a window: run under a (virtual) screen.
-    if (only is "render") RenderScenario.Run(Path.Combine(root, "render"), frames);
+    var closing = only is "render" ? RenderScenario.Run(Path.Combine(root, "render"), frames) : Array.Empty<string>();
     Console.WriteLine($"load average at the end: {LoadAverage()}");
     Console.WriteLine($"peak working set of the process: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB");
+    // The render scenario's two figures come last, for scripts.
+    foreach (var line in closing) Console.WriteLine(line);
     return 0;
 }
 finally

@@ -16,7 +16,8 @@ public static class RenderScenario
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
-    public static void Run(string dir, int frames)
+    /// <summary>Runs the scenario; returns its two closing lines (batches, ratio), printed last of all by the caller.</summary>
+    public static string[] Run(string dir, int frames)
     {
         Console.WriteLine();
         Console.WriteLine($"== render: the full-load battle drawn in a window, {frames} frames uncapped per size ==");
@@ -24,14 +25,14 @@ public static class RenderScenario
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             Console.WriteLine("no display: run the render scenario under a (virtual) screen, e.g. xvfb-run -a");
-            return;
+            return Array.Empty<string>();
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(390, 844, "Deepgate bench");
         if (!Raylib.IsWindowReady())
         {
             Console.WriteLine("the window did not open; skipped");
-            return;
+            return Array.Empty<string>();
         }
         Raylib.SetTargetFPS(0);
         var fonts = FontSystem.Create();
@@ -52,11 +53,8 @@ public static class RenderScenario
             fonts.Dispose();
             Raylib.CloseWindow();
         }
-        if (first is { } f)
-        {
-            Console.WriteLine($"draw batches per frame: {f.Batches}");
-            Console.WriteLine($"ratio to the floor: {f.Ratio:0.00}×");
-        }
+        if (first is not { } f) return Array.Empty<string>();
+        return new[] { $"draw batches per frame: {f.Batches}", $"ratio to the floor: {f.Ratio:0.00}×" };
     }
 
     private readonly record struct Result(int Batches, double Ratio);
