@@ -69,19 +69,6 @@ public static class StressScenario
             Console.WriteLine($"    {touching} touching contacts ({touching / (double)n:0.0} per monster), physics {clock.Ms(PhaseClock.Span.PhysicsStep) * 1000 / frames / Math.Max(1, touching):0.00} us per touching contact");
             PrintPhases(clock, frames);
         }
-        // What-if: without continuous collision the solver no longer looks for the time of impact.
-        nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
-        g.Host.Step(60);
-        var ms2 = new double[frames];
-        for (int i = 0; i < frames; i++)
-        {
-            sw.Restart();
-            g.Host.Step(1);
-            ms2[i] = sw.Elapsed.TotalMilliseconds;
-        }
-        nkast.Aether.Physics2D.Settings.ContinuousPhysics = true;
-        Array.Sort(ms2);
-        Console.WriteLine($"  what-if at {Sizes[^1]}: continuous collision off: median {ms2[frames / 2]:0.00} ms, {ms2[frames / 2] * 1000 / Sizes[^1]:0.0} us per monster");
         Scenarios.ReportErrors(g);
         SceneObject.Destroy(o);
     }
