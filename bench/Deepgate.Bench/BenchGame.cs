@@ -26,12 +26,12 @@ public sealed class BenchGame
     /// <summary>Error lines by text (digits folded), so a repeated failure shows once with its count.</summary>
     public readonly Dictionary<string, int> ErrorKinds = new();
 
-    public BenchGame(string dataDir, int seed = 1)
+    public BenchGame(string dataDir, int seed = 1, int width = 1170, int height = 2532)
     {
         DataDir = dataDir;
         Directory.CreateDirectory(dataDir);
         var sw = Stopwatch.StartNew();
-        Host = new HeadlessHost(1170, 2532, seed);
+        Host = new HeadlessHost(width, height, seed);
         Log.AddSink(OnLog);
         var options = new GameStartOptions
         {
@@ -77,11 +77,11 @@ public sealed class BenchGame
     }
 
     /// <summary>Pays the stamina and opens an open stage the way the stage list does.</summary>
-    public bool EnterStage()
+    public bool EnterStage(string stage = Stage)
     {
         Load.mainData.ph = Math.Max(Load.mainData.ph, 1000);
         if (!StageEntry.TryPay()) return false;
-        StageEntry.Begin(Stage, 1, 1, StageEntry.BossGoal, StageEntry.BossMusic);
+        StageEntry.Begin(stage, 1, 1, StageEntry.BossGoal, StageEntry.BossMusic);
         Host.Step(2);
         var map = TilemapManager.Instantiate;
         return map?.player != null && map.goList.Count > 0;

@@ -3,7 +3,7 @@ using System.Globalization;
 using Deepgate.Bench;
 
 // Headless load figures for the game; prints, never asserts.
-//   dotnet run -c Release --project bench/Deepgate.Bench [-- --frames 1200 --battles 20 --only full|startup|battles --trace-alloc]
+//   dotnet run -c Release --project bench/Deepgate.Bench [-- --frames 1200 --battles 20 --only full|startup|battles|stress|render --trace-alloc]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
@@ -25,8 +25,13 @@ try
     if (only is "" or "startup") Scenarios.StartUp(Path.Combine(root, "startup"));
     if (only is "" or "full") Scenarios.FullLoad(Path.Combine(root, "full"), frames);
     if (only is "" or "battles") Scenarios.Battles(Path.Combine(root, "battles"), battles);
+    if (only is "" or "stress") StressScenario.Run(Path.Combine(root, "stress"), Math.Min(frames, 600));
+    // Needs a window: run under a (virtual) screen.
+    var closing = only is "render" ? RenderScenario.Run(Path.Combine(root, "render"), frames) : Array.Empty<string>();
     Console.WriteLine($"load average at the end: {LoadAverage()}");
     Console.WriteLine($"peak working set of the process: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB");
+    // The render scenario's two figures come last, for scripts.
+    foreach (var line in closing) Console.WriteLine(line);
     return 0;
 }
 finally

@@ -30,7 +30,7 @@ public static class Scenarios
     }
 
     /// <summary>Normal monsters of the bestiary, no pets, no bosses, whose templates exist.</summary>
-    private static string[] MonsterNames(int count)
+    public static string[] MonsterNames(int count)
     {
         var names = new List<string>();
         foreach (int n in MonsterLooks.MonsterNumbers())
@@ -58,20 +58,20 @@ public static class Scenarios
     /// <summary>Prints sampled allocations by type and the frames that allocate much (--trace-alloc).</summary>
     public static bool TraceAlloc;
 
-    public static void FullLoad(string dir, int frames)
+    /// <summary>
+    /// Names the player, enters the stage and brings the battle to full load (weapons, pickups, the driver
+    /// that keeps monsters and damage numbers topped up); null when the stage cannot be entered.
+    /// </summary>
+    public static LoadDriver? EnterFullLoad(BenchGame g)
     {
-        Console.WriteLine();
-        Console.WriteLine($"== full load: {Monsters} monsters, weapon1..weapon{Weapons} at level {WeaponLevel}, {Pickups} pickups, {BloodTexts} damage numbers, {frames} frames ==");
-        var g = new BenchGame(dir);
         g.NamePlayer();
         if (!g.EnterStage())
         {
             Console.WriteLine("could not enter " + BenchGame.Stage + "; skipped");
             ReportErrors(g);
-            return;
+            return null;
         }
         var map = TilemapManager.Instantiate!;
-        var pools = PoolsManager.Instantiate!;
         var load = BenchGame.Load;
         Console.WriteLine($"stage {BenchGame.Stage}: {map.goList.Count} walkable cells, hero {map.player!.Name}");
 
@@ -84,6 +84,19 @@ public static class Scenarios
 
         var driver = AddDriver(Monsters, BloodTexts);
         driver.pickupTarget = Pickups;
+        return driver;
+    }
+
+    public static void FullLoad(string dir, int frames)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"== full load: {Monsters} monsters, weapon1..weapon{Weapons} at level {WeaponLevel}, {Pickups} pickups, {BloodTexts} damage numbers, {frames} frames ==");
+        var g = new BenchGame(dir);
+        var driver = EnterFullLoad(g);
+        if (driver == null) return;
+        var map = TilemapManager.Instantiate!;
+        var pools = PoolsManager.Instantiate!;
+        var load = BenchGame.Load;
         var clock = new PhaseClock(g.Host.World);
         var warm = Stopwatch.StartNew();
         int warmFrames = 0;
@@ -516,7 +529,7 @@ public static class Scenarios
             $"bodies {PhysicsWorld2D.Current.BodyCount,4}, tweens {Tweens.Manager.ActiveCount,4}, working set {Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0):0} MB");
     }
 
-    private static void ReportErrors(BenchGame g)
+    public static void ReportErrors(BenchGame g)
     {
         if (g.Errors == 0) return;
         Console.WriteLine($"  {g.Errors} errors logged, most frequent:");

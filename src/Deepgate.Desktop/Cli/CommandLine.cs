@@ -38,6 +38,8 @@ public static class CommandLine
           --ads OUTCOME        how every video ends, with no card shown: complete, skip,
                                close, fail or none (no answer ever); without it the
                                window plays the sponsor card and a headless run completes
+          --stats              log the frame time (median, p99), draw batches and fps
+                               every 10 s (window mode)
           --help               show this text
         """;
 
@@ -71,6 +73,10 @@ public static class CommandLine
                 case "--autoplay":
                     if (inlineValue != null) return Fail(out error, "--autoplay takes no value");
                     o = o with { Autoplay = true };
+                    continue;
+                case "--stats":
+                    if (inlineValue != null) return Fail(out error, "--stats takes no value");
+                    o = o with { Stats = true };
                     continue;
             }
 

@@ -23,6 +23,9 @@ public sealed record DesktopOptions
     public string? DumpScenePath { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>The window logs its frame time, draw batches and fps every 10 s.</summary>
+    public bool Stats { get; init; }
+
     /// <summary>A bot plays the game through the pointer.</summary>
     public bool Autoplay { get; init; }
 

@@ -18,6 +18,11 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextureCache textures = new();
     private readonly MaterialShaders shaders = new();
     private readonly TextDrawer text;
+    private readonly QuadBatch batch = new();
+    private readonly FontSystem fonts;
+    private TextureCache.Page? lastPage;
+    private readonly ShaderPlan plan = new();
+    private int[] needs = new int[1024], variants = new int[1024];
     private Rect[] clips = new Rect[16];
     private int clipDepth;
     private int frames;
@@ -33,26 +38,48 @@ public sealed class FrameDrawer : IDisposable
         Target = Raylib.LoadRenderTexture(width, height);
         // Bilinear, since the frame is scaled into the window.
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
-        text = new TextDrawer(fonts);
+        this.fonts = fonts;
         shaders.LoadBuiltIns();
+        text = new TextDrawer(fonts, batch, shaders.GlyphUnits, BindGlyphUnits);
+        batch.Flushed = BindGlyphUnits;
     }
 
     /// <summary>The shader table, for effects added later.</summary>
     public MaterialShaders Shaders => shaders;
 
-    public void Render(DrawList list)
+    /// <summary>What the last frame cost to draw.</summary>
+    public FrameStats Stats { get; private set; }
+
+    /// <summary>Quads of the next frames are kept here while set (the bench replays them).</summary>
+    public QuadRecorder? Recorder;
+
+    /// <summary>Draws the list; with <paramref name="waitForGpu"/> it also waits until the GPU has finished it.</summary>
+    public void Render(DrawList list, bool waitForGpu = false)
     {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        shaders.Switches = 0;
         Raylib.BeginTextureMode(Target);
+        batch.BeginFrame(Recorder);
         var bg = list.Background;
         Raylib.ClearBackground(Quads.ToRaylib(new Engine.Color(bg.R, bg.G, bg.B, 1f)));
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        shaders.BeginFrame();
+        BindGlyphUnits();
         clipDepth = 0;
 
+        PlanVariants(list);
+        int variant = 0;
         for (int i = 0; i < list.Count; i++)
         {
             ref var c = ref list[i];
+            if (variants[i] != variant)
+            {
+                batch.Flush("shader variant");
+                if (shaders.Use(variants[i])) variant = variants[i];
+                BindGlyphUnits();
+            }
             switch (c.Kind)
             {
                 case DrawKind.Quad: DrawQuad(in c); break;
@@ -62,12 +89,45 @@ public sealed class FrameDrawer : IDisposable
             }
         }
 
-        if (clipDepth > 0) Raylib.EndScissorMode();
+        if (clipDepth > 0)
+        {
+            batch.Flush("clip");
+            Raylib.EndScissorMode();
+        }
         clipDepth = 0;
+        batch.EndFrame();
+        shaders.EndFrame();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (waitForGpu) GpuFinish.Wait();
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Stats = new FrameStats(batch.DrawCalls, batch.TextureChanges, shaders.Switches, batch.QuadCount,
+            FrameStats.Ms(t1 - t0), waitForGpu ? FrameStats.Ms(t2 - t1) : 0);
 
         if (++frames % 600 == 0) textures.Sweep();
+    }
+
+    /// <summary>What each command needs of the sprite shader, and the variant each draws with.</summary>
+    private void PlanVariants(DrawList list)
+    {
+        int n = list.Count;
+        if (needs.Length < n)
+        {
+            needs = new int[Math.Max(n, needs.Length * 2)];
+            variants = new int[needs.Length];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            ref var c = ref list[i];
+            needs[i] = c.Kind switch
+            {
+                DrawKind.Text when text.UsesUnits => c.FontSize > FontSystem.LargeAbove ? MaterialShaders.NeedLargeGlyphs : MaterialShaders.NeedSmallGlyphs,
+                DrawKind.Quad when c.Texture != null && MaterialShaders.NeedsEffects(c.Material) => MaterialShaders.NeedEffects,
+                _ => 0,
+            };
+        }
+        plan.Plan(needs.AsSpan(0, n), variants.AsSpan(0, n));
     }
 
     private void DrawQuad(in DrawCommand c)
@@ -77,24 +137,44 @@ public sealed class FrameDrawer : IDisposable
         var tex = c.Texture;
         if (tex == null)
         {
-            Quads.Draw(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, c.P0, c.P1, c.P2, c.P3, color);
+            batch.Kind = QuadBatch.KindFlat;
+            // From the white block of the page being drawn from, so a flat quad keeps the draw call.
+            uint current = batch.CurrentTexture;
+            if (lastPage == null || lastPage.Id != current) lastPage = textures.PageOf(current) ?? lastPage;
+            if (lastPage != null && lastPage.Id == current)
+                batch.Draw(current, lastPage.WhiteU, lastPage.WhiteV, lastPage.WhiteU, lastPage.WhiteV, c.P0, c.P1, c.P2, c.P3, color);
+            else
+                batch.Draw(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, c.P0, c.P1, c.P2, c.P3, color);
             return;
         }
 
-        uint id = textures.Get(tex);
-        float iw = 1f / tex.Width, ih = 1f / tex.Height;
+        batch.Kind = QuadBatch.KindSprite;
+        var g = textures.Get(tex);
         var s = c.Source;
-        float u0 = s.X * iw, v0 = s.Y * ih, u1 = s.XMax * iw, v1 = s.YMax * ih;
+        float u0 = (g.X + s.X) * g.InverseWidth, v0 = (g.Y + s.Y) * g.InverseHeight;
+        float u1 = (g.X + s.XMax) * g.InverseWidth, v1 = (g.Y + s.YMax) * g.InverseHeight;
 
         var program = shaders.Resolve(c.Material);
         if (program == null)
         {
-            Quads.Draw(id, u0, v0, u1, v1, c.P0, c.P1, c.P2, c.P3, color);
+            batch.Draw(g.Id, u0, v0, u1, v1, c.P0, c.P1, c.P2, c.P3, color, MaterialShaders.Effects(c.Material));
             return;
         }
-        shaders.Begin(program, c.Material!, tex.Width, tex.Height, new Vector4(u0, v0, u1, v1));
-        Quads.Draw(id, u0, v0, u1, v1, c.P0, c.P1, c.P2, c.P3, color);
+        batch.Flush("shader");
+        shaders.Begin(program, c.Material!, 1f / g.InverseWidth, 1f / g.InverseHeight, new Vector4(u0, v0, u1, v1));
+        batch.Draw(g.Id, u0, v0, u1, v1, c.P0, c.P1, c.P2, c.P3, color);
+        batch.Flush("shader");
         shaders.End();
+        BindGlyphUnits();
+    }
+
+    /// <summary>The text atlases on the sprite shader's extra units (Raylib unbinds them at each flush).</summary>
+    private void BindGlyphUnits()
+    {
+        var small = fonts.Atlas(large: false);
+        var large = fonts.Atlas(large: true);
+        shaders.BindGlyphUnits(small?.TextureId ?? 0, small?.Width ?? 0, small?.Height ?? 0,
+            large?.TextureId ?? 0, large?.Width ?? 0, large?.Height ?? 0);
     }
 
     private void PushClip(Rect r)
@@ -102,15 +182,19 @@ public sealed class FrameDrawer : IDisposable
         if (clipDepth > 0) r = Rect.Intersect(clips[clipDepth - 1], r);
         if (clipDepth == clips.Length) Array.Resize(ref clips, clips.Length * 2);
         clips[clipDepth++] = r;
+        batch.Flush("clip");
         ApplyClip(r);
+        BindGlyphUnits();
     }
 
     private void PopClip()
     {
         if (clipDepth == 0) return;
         clipDepth--;
+        batch.Flush("clip");
         if (clipDepth == 0) Raylib.EndScissorMode();
         else ApplyClip(clips[clipDepth - 1]);
+        BindGlyphUnits();
     }
 
     // Scissor rectangles are given top-left, y down; inside texture mode Raylib turns them into the
@@ -145,8 +229,24 @@ public sealed class FrameDrawer : IDisposable
         return ok;
     }
 
+    /// <summary>Where the last frame's draw calls came from, for the bench.</summary>
+    public string BatchSources()
+    {
+        string[] kinds = { "flat", "sprite", "text" };
+        var parts = new List<string>();
+        for (int a = 0; a < QuadBatch.KindCount; a++)
+            for (int b = 0; b < QuadBatch.KindCount; b++)
+                if (batch.ChangesByKind[a * QuadBatch.KindCount + b] > 0) parts.Add($"{kinds[a]}->{kinds[b]} {batch.ChangesByKind[a * QuadBatch.KindCount + b]}");
+        var flushes = batch.FlushesByReason.OrderByDescending(x => x.Value).Select(x => $"{x.Key} {x.Value}");
+        return "texture changes " + string.Join(", ", parts) + "; flushes " + string.Join(", ", flushes);
+    }
+
+    /// <summary>Atlas pages holding the sprites so far.</summary>
+    public int TexturePages => textures.PageCount;
+
     public void Dispose()
     {
+        batch.Dispose();
         shaders.Dispose();
         textures.Dispose();
         Raylib.UnloadRenderTexture(Target);

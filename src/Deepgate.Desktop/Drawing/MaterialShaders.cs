@@ -7,13 +7,16 @@ using Material = Deepgate.Engine.Material;
 namespace Deepgate.Desktop.Drawing;
 
 /// <summary>
-/// Shaders for sprite materials, by <see cref="Material.Shader"/> name ("" is the plain sprite, which
-/// gets the effect shader only while one of its effects is on). Each shader lists the material
-/// parameters it reads and their neutral values; Raylib's batch is flushed around every draw that
-/// uses one, since uniforms apply to the whole pending batch.
+/// Shaders for sprite materials, by <see cref="Material.Shader"/> name. The sprite shader ("") draws
+/// the whole frame: its effects (dissolve, hit flash, outline) and the choice of text atlas travel
+/// with each quad (<see cref="Effects"/>), so they cost no draw call of their own; it comes in variants
+/// by what a stretch of the frame needs (<see cref="NeedSmallGlyphs"/> and the others). A named shader
+/// reads uniforms instead, and Raylib's batch is flushed around every draw that uses one.
 /// </summary>
 public sealed unsafe class MaterialShaders : IDisposable
 {
+    public const string ThresholdParam = "_Threshold", BeAttackParam = "_BeAttack", OutlineParam = "_OutlineColor";
+
     internal readonly struct Param
     {
         public readonly string Name;
@@ -36,32 +39,88 @@ public sealed unsafe class MaterialShaders : IDisposable
         internal Shader Shader;
         internal Param[] Params = Array.Empty<Param>();
         internal int TexSizeLocation, RegionLocation;
+        internal int GlyphSmallLocation = -1, GlyphLargeLocation = -1;
 
-        /// <summary>Named shaders run for every sprite that names them; the plain one only when needed.</summary>
+        /// <summary>Runs for every sprite that names it; otherwise only while one of its parameters is off neutral.</summary>
         internal bool AlwaysOn;
     }
 
     private readonly Dictionary<string, Program> programs = new(StringComparer.Ordinal);
     private readonly HashSet<string> unknownReported = new(StringComparer.Ordinal);
+    public const int NeedSmallGlyphs = 1, NeedLargeGlyphs = 2, NeedEffects = 4, NeedAll = 7;
+
+    private readonly Program?[] variants = new Program?[NeedAll + 1];
+    private readonly bool[] variantFailed = new bool[NeedAll + 1];
     private Program? plain;
+    private Program? current;
+
+    /// <summary>Shader changes since the counter was last reset (one per switch to a shader and back).</summary>
+    public int Switches;
+
+    /// <summary>Whether text can draw from the glyph texture units (the plain shader compiled).</summary>
+    public bool GlyphUnits => plain != null && Variant(NeedAll) != null;
 
     /// <summary>Compiles the built-in shaders; one that fails is logged and its effects are skipped.</summary>
     public void LoadBuiltIns()
     {
-        plain = Compile("", ShaderSources.Sprite, alwaysOn: false,
-            ("_Threshold", false, 0f), ("_BeAttack", false, 0f), ("_OutlineColor", true, 0f));
-        if (plain != null) programs[""] = plain;
+        plain = Variant(0);
+        if (plain == null) Log.Warn("the sprite shader did not compile; sprite effects are not drawn");
+    }
+
+    /// <summary>The sprite shader variant with what <paramref name="need"/> names, compiled on first use.</summary>
+    private Program? Variant(int need)
+    {
+        if (variants[need] != null || variantFailed[need]) return variants[need];
+        var shader = Load(ShaderSources.SpriteVertex, ShaderSources.SpriteVariant(
+            (need & NeedSmallGlyphs) != 0, (need & NeedLargeGlyphs) != 0, (need & NeedEffects) != 0));
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            variantFailed[need] = true;
+            if (need != 0) Log.Warn($"sprite shader variant {need} did not compile");
+            return null;
+        }
+        return variants[need] = new Program
+        {
+            Shader = shader,
+            GlyphSmallLocation = Raylib.GetShaderLocation(shader, "texture1"),
+            GlyphLargeLocation = Raylib.GetShaderLocation(shader, "texture2"),
+        };
+    }
+
+    /// <summary>Whether a material turns on the effects that need the <see cref="NeedEffects"/> variant.</summary>
+    public static bool NeedsEffects(Material? m) =>
+        m != null && (m.GetFloat(ThresholdParam) > 0f || m.GetColor(OutlineParam).A > 0f);
+
+    /// <summary>
+    /// Switches to the sprite shader variant for <paramref name="need"/> (the caller flushed first);
+    /// false when that variant is not there, and the current one stays.
+    /// </summary>
+    public bool Use(int need)
+    {
+        var p = Variant(need);
+        if (p == null) return false;
+        if (p != current) Switches++;
+        current = p;
+        Raylib.BeginShaderMode(p.Shader);
+        return true;
+    }
+
+    private static Shader Load(string? vertexSource, string fragmentSource)
+    {
+        var fs = Encoding.UTF8.GetBytes(fragmentSource + "\0");
+        var vs = vertexSource != null ? Encoding.UTF8.GetBytes(vertexSource + "\0") : null;
+        fixed (byte* f = fs)
+        fixed (byte* v = vs)
+            return Raylib.LoadShaderFromMemory((sbyte*)v, (sbyte*)f);
     }
 
     /// <summary>
-    /// Adds a named shader. Each parameter is (name, is a colour, neutral value); colours are neutral when
-    /// their alpha is zero.
+    /// Adds a named shader (on Raylib's default vertex shader). Each parameter is (name, is a colour,
+    /// neutral value); colours are neutral when their alpha is zero.
     /// </summary>
     public Program? Compile(string name, string fragmentSource, bool alwaysOn, params (string Name, bool IsColor, float Neutral)[] parameters)
     {
-        var bytes = Encoding.UTF8.GetBytes(fragmentSource + "\0");
-        Shader shader;
-        fixed (byte* fs = bytes) shader = Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
+        var shader = Load(null, fragmentSource);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             Log.Warn($"shader \"{name}\" did not compile; its effects are not drawn");
@@ -80,41 +139,83 @@ public sealed unsafe class MaterialShaders : IDisposable
             var p = parameters[i];
             program.Params[i] = new Param(p.Name, p.IsColor, p.Neutral, Raylib.GetShaderLocation(shader, p.Name));
         }
-        if (name.Length > 0) programs[name] = program;
+        programs[name] = program;
         return program;
     }
 
-    /// <summary>The shader a material needs, or null for the plain batched path.</summary>
+    /// <summary>The named shader a material asks for, or null for the plain sprite shader.</summary>
     public Program? Resolve(Material? m)
     {
-        if (m == null) return null;
+        if (m == null || m.Shader.Length == 0) return null;
         if (!programs.TryGetValue(m.Shader, out var p))
         {
-            if (m.Shader.Length > 0 && unknownReported.Add(m.Shader)) Log.Warn($"no shader named \"{m.Shader}\"; drawn as a plain sprite");
-            p = plain;
-            if (p == null) return null;
+            if (unknownReported.Add(m.Shader)) Log.Warn($"no shader named \"{m.Shader}\"; drawn as a plain sprite");
+            return null;
         }
         if (p.AlwaysOn) return p;
         var ps = p.Params;
         for (int i = 0; i < ps.Length; i++)
         {
-            if (ps[i].IsColor)
-            {
-                if (m.HasColor(ps[i].Name) && m.GetColor(ps[i].Name).A > 0f) return p;
-            }
-            else if (m.HasFloat(ps[i].Name) && m.GetFloat(ps[i].Name) != ps[i].Neutral)
-            {
+            if (ps[i].IsColor ? m.HasColor(ps[i].Name) && m.GetColor(ps[i].Name).A > 0f
+                : m.HasFloat(ps[i].Name) && m.GetFloat(ps[i].Name) != ps[i].Neutral)
                 return p;
-            }
         }
         return null;
     }
 
-    /// <summary>Flushes the batch, switches to the shader and sets the material's uniforms.</summary>
+    /// <summary>
+    /// A material's effects for the plain sprite shader, as the quad's normal: x the dissolve threshold,
+    /// y the hit flash plus twice the outline's alpha byte, z the outline's RGB bytes as one number
+    /// (whole numbers below 2^24 are exact in a float).
+    /// </summary>
+    public static Vector3 Effects(Material? m)
+    {
+        if (m == null) return default;
+        float threshold = Math.Clamp(m.GetFloat(ThresholdParam), 0f, 1f);
+        float flash = Math.Clamp(m.GetFloat(BeAttackParam), 0f, 1f);
+        var o = m.GetColor(OutlineParam);
+        int a = Byte(o.A);
+        float rgb = a > 0 ? Byte(o.R) + 256f * Byte(o.G) + 65536f * Byte(o.B) : 0f;
+        return new Vector3(threshold, flash + 2f * a, rgb);
+    }
+
+    /// <summary>The normal that makes the plain shader read a glyph from text atlas unit 1 or 2.</summary>
+    public static Vector3 GlyphUnit(int unit) => new(2f * unit, 0f, 0f);
+
+    private static int Byte(float f) => Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
+
+    /// <summary>Puts the plain variant on for the frame's drawing.</summary>
+    public void BeginFrame()
+    {
+        current = plain;
+        if (plain != null) Raylib.BeginShaderMode(plain.Shader);
+    }
+
+    public void EndFrame()
+    {
+        if (plain != null) Raylib.EndShaderMode();
+        current = null;
+    }
+
+    /// <summary>
+    /// Binds the text atlases to the plain shader's extra units. Raylib clears those units at every
+    /// flush, so this follows each one.
+    /// </summary>
+    public void BindGlyphUnits(uint small, int smallW, int smallH, uint large, int largeW, int largeH)
+    {
+        var p = current;
+        if (p == null) return;
+        if (small != 0 && p.GlyphSmallLocation >= 0)
+            Raylib.SetShaderValueTexture(p.Shader, p.GlyphSmallLocation, new Texture2D { Id = small, Width = smallW, Height = smallH, Mipmaps = 1 });
+        if (large != 0 && p.GlyphLargeLocation >= 0)
+            Raylib.SetShaderValueTexture(p.Shader, p.GlyphLargeLocation, new Texture2D { Id = large, Width = largeW, Height = largeH, Mipmaps = 1 });
+    }
+
+    /// <summary>Switches to a named shader (the caller flushed first) and sets the material's uniforms.</summary>
     public void Begin(Program p, Material m, float textureWidth, float textureHeight, Vector4 regionUv)
     {
-        Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(p.Shader);
+        Switches += 2;
         var ps = p.Params;
         for (int i = 0; i < ps.Length; i++)
         {
@@ -137,11 +238,11 @@ public sealed unsafe class MaterialShaders : IDisposable
             Raylib.SetShaderValue(p.Shader, p.RegionLocation, regionUv, ShaderUniformDataType.Vec4);
     }
 
-    /// <summary>Draws what used the shader and returns to the default one.</summary>
+    /// <summary>Returns to the sprite shader once what used the named one is drawn (the caller flushed).</summary>
     public void End()
     {
-        Rlgl.DrawRenderBatchActive();
-        Raylib.EndShaderMode();
+        if (current != null) Raylib.BeginShaderMode(current.Shader);
+        else Raylib.EndShaderMode();
     }
 
     public void Dispose()
@@ -149,6 +250,11 @@ public sealed unsafe class MaterialShaders : IDisposable
         foreach (var p in programs.Values)
             if (p.Shader.Id != 0) Raylib.UnloadShader(p.Shader);
         programs.Clear();
-        plain = null;
+        for (int i = 0; i < variants.Length; i++)
+        {
+            if (variants[i] is { } v && v.Shader.Id != 0) Raylib.UnloadShader(v.Shader);
+            variants[i] = null;
+        }
+        plain = current = null;
     }
 }

@@ -1,26 +1,51 @@
 namespace Deepgate.Desktop.Drawing;
 
-/// <summary>GLSL 330 fragment shaders; they run with Raylib's default vertex shader.</summary>
+/// <summary>GLSL 330 shaders: the frame's sprite shader and its vertex shader.</summary>
 public static class ShaderSources
 {
     /// <summary>
-    /// The sprite effects: dissolve (_Threshold: texels whose noise lies below it vanish, with a bright
-    /// rim just above it), hit flash (_BeAttack: towards white) and an outline (_OutlineColor, when its
-    /// alpha is above zero) on transparent texels that touch opaque ones inside the sprite's region.
+    /// Raylib's default vertex shader plus the vertex normal, which carries each quad's effect
+    /// parameters so quads with different effects still share one draw call.
+    /// </summary>
+    public const string SpriteVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        flat out vec3 fragEffect;
+
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragEffect = vertexNormal;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The frame's sprite shader, compiled in variants: with GLYPH_SMALL / GLYPH_LARGE it reads glyphs
+    /// from the text atlases in texture1 / texture2, with EFFECTS it draws the dissolve (texels whose
+    /// noise lies below the threshold vanish, with a bright rim just above it) and the outline (on
+    /// transparent texels that touch opaque ones). The hit flash (towards white) is always in. A software
+    /// GL runs every branch for every pixel, so each variant holds only what its stretch of the frame
+    /// needs. The quad's effect vector is described at <see cref="MaterialShaders.Effects"/>.
     /// </summary>
     public const string Sprite = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        flat in vec3 fragEffect;
         uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
         uniform vec4 colDiffuse;
-        uniform float _Threshold;
-        uniform float _BeAttack;
-        uniform vec4 _OutlineColor;
-        uniform vec2 texSize;
-        uniform vec4 regionUv;
         out vec4 finalColor;
 
+        #ifdef EFFECTS
         float hash(vec2 p)
         {
             return fract(sin(dot(p, vec2(12.9898, 78.233))) * 43758.5453);
@@ -38,37 +63,64 @@ public static class ShaderSources
 
         float alphaAt(vec2 uv)
         {
-            if (uv.x < regionUv.x || uv.y < regionUv.y || uv.x > regionUv.z || uv.y > regionUv.w) return 0.0;
+            if (uv.x < 0.0 || uv.y < 0.0 || uv.x > 1.0 || uv.y > 1.0) return 0.0;
             return texture(texture0, uv).a;
         }
+        #endif
 
         void main()
         {
+            float unit = floor(fragEffect.x * 0.5);
             vec4 texel = texture(texture0, fragTexCoord);
+        #ifdef GLYPH_SMALL
+            texel = mix(texel, texture(texture1, fragTexCoord), float(unit == 1.0));
+        #endif
+        #ifdef GLYPH_LARGE
+            texel = mix(texel, texture(texture2, fragTexCoord), float(unit == 2.0));
+        #endif
+            float outlineA = floor(fragEffect.y * 0.5);
+            float beAttack = fragEffect.y - 2.0 * outlineA;
             vec4 c = texel * fragColor * colDiffuse;
 
-            if (_OutlineColor.a > 0.0 && texel.a < 0.5)
+        #ifdef EFFECTS
+            float threshold = fragEffect.x - 2.0 * unit;
+            outlineA /= 255.0;
+            if (outlineA > 0.0 && texel.a < 0.5)
             {
-                vec2 px = 1.0 / texSize;
+                vec2 px = 1.0 / vec2(textureSize(texture0, 0));
                 float n = max(max(alphaAt(fragTexCoord + vec2(px.x, 0.0)), alphaAt(fragTexCoord - vec2(px.x, 0.0))),
                               max(alphaAt(fragTexCoord + vec2(0.0, px.y)), alphaAt(fragTexCoord - vec2(0.0, px.y))));
-                if (n >= 0.5) c = vec4(_OutlineColor.rgb, _OutlineColor.a * fragColor.a);
+                if (n >= 0.5)
+                {
+                    float rgb = fragEffect.z;
+                    float b = floor(rgb / 65536.0);
+                    float g = floor((rgb - b * 65536.0) / 256.0);
+                    float r = rgb - b * 65536.0 - g * 256.0;
+                    c = vec4(vec3(r, g, b) / 255.0, outlineA * fragColor.a);
+                }
             }
+        #endif
 
-            c.rgb = mix(c.rgb, vec3(1.0), clamp(_BeAttack, 0.0, 1.0));
+            c.rgb = mix(c.rgb, vec3(1.0), clamp(beAttack, 0.0, 1.0));
 
-            if (_Threshold > 0.0)
+        #ifdef EFFECTS
+            if (threshold > 0.0)
             {
                 // Noise per texel, so pixel art dissolves in whole pixels.
-                vec2 cell = floor(fragTexCoord * texSize);
+                vec2 cell = floor(fragTexCoord * vec2(textureSize(texture0, 0)));
                 float n = valueNoise(cell * 0.35) * 0.75 + hash(cell) * 0.25;
-                if (n < _Threshold) discard;
-                float rim = smoothstep(_Threshold + 0.08, _Threshold, n);
+                if (n < threshold) discard;
+                float rim = smoothstep(threshold + 0.08, threshold, n);
                 c.rgb = mix(c.rgb, vec3(1.0, 0.85, 0.45), rim);
             }
-
             if (c.a <= 0.004) discard;
+        #endif
             finalColor = c;
         }
         """;
+
+    /// <summary>The variant's source: the version line, its switches, then <see cref="Sprite"/>.</summary>
+    public static string SpriteVariant(bool glyphSmall, bool glyphLarge, bool effects) =>
+        "#version 330\n" + (glyphSmall ? "#define GLYPH_SMALL\n" : "") + (glyphLarge ? "#define GLYPH_LARGE\n" : "")
+        + (effects ? "#define EFFECTS\n" : "") + Sprite;
 }

@@ -133,6 +133,13 @@ public sealed class FontSystem : ITextMeasurer, IDisposable
         if (n > 0) src.Rasterize(scratch, n);
     }
 
+    /// <summary>The main face's atlas for body text or for large text (null before it is made).</summary>
+    public IGlyphSource? Atlas(bool large) => large ? primaryLarge : primarySmall;
+
+    /// <summary>1 for the main face's body atlas, 2 for its large one, 0 for any other source.</summary>
+    public int UnitOf(IGlyphSource source) =>
+        ReferenceEquals(source, primarySmall) ? 1 : ReferenceEquals(source, primaryLarge) && !ReferenceEquals(primaryLarge, primarySmall) ? 2 : 0;
+
     public bool NeedsUpload =>
         primarySmall.NeedsUpload || (primaryLarge?.NeedsUpload ?? false)
         || (fallbackSmall?.NeedsUpload ?? false) || (fallbackLarge?.NeedsUpload ?? false);

@@ -202,10 +202,11 @@ public sealed unsafe class GlyphAtlas : IGlyphSource
                 Rlgl.UpdateTexture(textureId, 0, y0, AtlasWidth, y1 - y0, PixelFormat.UncompressedGrayAlpha, p + y0 * AtlasWidth * 2);
             }
         }
-        // Mipmaps keep small text from shimmering when drawn below the raster size.
+        // Mipmaps keep small text from shimmering when drawn below the raster size; the nearest level is
+        // enough for text that does not zoom, and reads half the texels of blending two.
         var tex = new Texture2D { Id = textureId, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         sizeChanged = false;
         dirtyMin = int.MaxValue;

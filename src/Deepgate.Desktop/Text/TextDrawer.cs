@@ -16,11 +16,24 @@ public sealed class TextDrawer
 
     private readonly FontSystem fonts;
     private readonly TextLayout layout = new();
+    private readonly QuadBatch batch;
+    private readonly bool units;
+    private readonly Action rebind;
 
-    public TextDrawer(FontSystem fonts)
+    /// <summary>
+    /// With <paramref name="units"/> the glyphs of the main face are read from the sprite shader's text
+    /// units and keep the draw call's texture; <paramref name="rebind"/> binds those units again after an upload.
+    /// </summary>
+    public TextDrawer(FontSystem fonts, QuadBatch batch, bool units, Action rebind)
     {
         this.fonts = fonts;
+        this.batch = batch;
+        this.units = units;
+        this.rebind = rebind;
     }
+
+    /// <summary>Whether glyphs of the main face come from the shader's text units.</summary>
+    public bool UsesUnits => units;
 
     public void Draw(in DrawCommand c)
     {
@@ -31,11 +44,13 @@ public sealed class TextDrawer
         fonts.Prefetch(text, size);
         layout.Layout(text, c.Box, size, c.Align, c.Wrap, c.Tint, fonts);
         if (layout.GlyphCount == 0) return;
+        batch.Kind = QuadBatch.KindGlyph;
         if (fonts.NeedsUpload)
         {
             // New glyphs: earlier quads must draw before their atlas changes under them.
-            Rlgl.DrawRenderBatchActive();
+            batch.Flush("glyph upload");
             fonts.Upload();
+            rebind();
         }
 
         if (c.OutlineWidth > 0f && c.OutlineColor.A > 0f)
@@ -63,7 +78,11 @@ public sealed class TextDrawer
             float w = e.W * k, h = e.H * k;
             float iw = 1f / src.Width, ih = 1f / src.Height;
             var color = useOwnColor ? Quads.ToRaylib(g.Color) : fixedColor;
-            Quads.Draw(src.TextureId, e.X * iw, e.Y * ih, (e.X + e.W) * iw, (e.Y + e.H) * ih, x, y, w, h, color);
+            int unit = units ? fonts.UnitOf(src) : 0;
+            if (unit > 0)
+                batch.Draw(batch.CurrentTexture, e.X * iw, e.Y * ih, (e.X + e.W) * iw, (e.Y + e.H) * ih, x, y, w, h, color, MaterialShaders.GlyphUnit(unit));
+            else
+                batch.Draw(src.TextureId, e.X * iw, e.Y * ih, (e.X + e.W) * iw, (e.Y + e.H) * ih, x, y, w, h, color);
         }
     }
 }

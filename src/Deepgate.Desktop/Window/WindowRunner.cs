@@ -115,6 +115,7 @@ public static class WindowRunner
         int fastForward = o.FastForward ?? 0;
         bool drawn = false, focused = Raylib.IsWindowFocused();
         if (fastForward > 0) Log.Info($"fast-forward: the first {fastForward} frames run undrawn at 1/60 s steps");
+        var stats = o.Stats ? new FrameStatsLog() : null;
         while (!Raylib.WindowShouldClose() && !p.Quit.Requested && !GameEntry.QuitRequested)
         {
             frame++;
@@ -156,7 +157,11 @@ public static class WindowRunner
                 if (++failures <= GameLauncher.FailuresShown) Log.Error($"### frame {frame} failed: {e}");
             }
 
-            if (!fast) Present(drawer, box);
+            if (!fast)
+            {
+                Present(drawer, box);
+                stats?.Frame(drawer.Stats.DrawCalls);
+            }
 
             if (GameTime.TargetFrameRate != targetFps)
             {
@@ -183,7 +188,7 @@ public static class WindowRunner
     }
 
     /// <summary>The logical frame scaled into the window with black bars.</summary>
-    private static void Present(FrameDrawer drawer, in Letterbox box)
+    public static void Present(FrameDrawer drawer, in Letterbox box)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);

@@ -374,7 +374,15 @@ public sealed class PhysicsWorld2D
         }
         pendingAttach.Clear();
 
-        for (int i = 0; i < bodies.Count; i++) bodies[i].PreStep(dt);
+        bool anyBullet = false;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].PreStep(dt);
+            anyBullet |= bodies[i].IsBullet;
+        }
+        // Only bullets sweep (see ApplyContinuous): without one, the library's time-of-impact pass finds
+        // nothing, yet it walks every contact of the step, which in a dense crowd is most of the step.
+        Settings.ContinuousPhysics = anyBullet;
         // Backwards: a collider that re-attaches moves itself to the end of the list.
         for (int i = colliders.Count - 1; i >= 0; i--) colliders[i].PreStep();
 

@@ -35,6 +35,7 @@ public class CommandLineTests
         { ["--ads", "fail"], new DesktopOptions { Ads = AdOutcome.Fail } },
         { ["--fast-forward", "3000", "--frames=3100"], new DesktopOptions { FastForward = 3000, Frames = 3100 } },
         { ["--fast-forward=0"], new DesktopOptions { FastForward = 0 } },
+        { ["--stats", "--frames", "5"], new DesktopOptions { Stats = true, Frames = 5 } },
     };
 
     [Theory]
@@ -62,6 +63,7 @@ public class CommandLineTests
     [InlineData(new[] { "--size", "390" }, "--size wants WxH with positive numbers, not \"390\"")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
     [InlineData(new[] { "--help=1" }, "--help takes no value")]
+    [InlineData(new[] { "--stats=on" }, "--stats takes no value")]
     [InlineData(new[] { "--autoplay", "--stage", "x" }, "--stage wants a stage number from 0, not \"x\"")]
     [InlineData(new[] { "--stage", "-1" }, "--stage wants a stage number from 0")]
     [InlineData(new[] { "--age", "adult" }, "--age wants a whole number, not \"adult\"")]

@@ -8,7 +8,6 @@ namespace Deepgate.Game.Content;
 /// </summary>
 public static class PetPortraits
 {
-    public const string IconPrefix = "Prefabs/UI/ChongwuCell/Icon";
     public const string SpritePrefix = "Sprites/Menu/Pet/portrait_";
     public const string GlowSprite = "Sprites/Menu/Pet/glow";
     public const float Size = 330f;
@@ -19,7 +18,7 @@ public static class PetPortraits
         Palette.Ember, Palette.Text, ActorPalette.Violet, ActorPalette.Light(ActorPalette.PantsNavy, 0.45f),
     };
 
-    public static string IconPath(int pet) => IconPrefix + pet;
+    public static string IconPath(int pet) => $"Prefabs/UI/ChongwuCell/Icon{pet}";
 
     public static string SpritePath(int pet) => SpritePrefix + pet;
 

@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Deepgate.Engine;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Map;
+using Deepgate.Game.Menu;
+
+namespace Deepgate.Bench;
+
+/// <summary>
+/// Cost growth past the game's monster cap: 250 to 4,000 chasing monsters on the largest stage with
+/// every weapon at level 10, logic only. A part that grows faster than the monsters shows as a rising
+/// cost per monster.
+/// </summary>
+public static class StressScenario
+{
+    public static readonly int[] Sizes = { 250, 1000, 2000, 4000 };
+
+    public static void Run(string dir, int frames)
+    {
+        Console.WriteLine();
+        Console.WriteLine($"== stress: {string.Join(", ", Sizes)} chasing monsters, weapon1..weapon{Scenarios.Weapons} at level {Scenarios.WeaponLevel}, {frames} frames each ==");
+        var g = new BenchGame(dir);
+        g.NamePlayer();
+        string stage = LargestStage(g);
+        if (!g.EnterStage(stage))
+        {
+            Console.WriteLine("could not enter " + stage + "; skipped");
+            return;
+        }
+        Console.WriteLine($"stage {stage}: {TilemapManager.Instantiate!.goList.Count} walkable cells");
+        BenchGame.GiveWeapons(Scenarios.Weapons, Scenarios.WeaponLevel, new List<string>());
+        var o = new SceneObject("BenchDriver");
+        var driver = o.AddComponent<LoadDriver>();
+        driver.bloodTextTarget = 0;
+        driver.monsterNames = Scenarios.MonsterNames(10);
+        driver.Prepare();
+        var clock = new PhaseClock(g.Host.World);
+        var pools = PoolsManager.Instantiate!;
+        var sw = new Stopwatch();
+        double basePerMonster = 0;
+        foreach (int n in Sizes)
+        {
+            driver.monsterTarget = n;
+            var warm = Stopwatch.StartNew();
+            int w = 0;
+            while (w < 240 || warm.Elapsed.TotalSeconds < Scenarios.WarmUpSeconds || (BenchGame.CountActive(pools.monsterPools) < n && w < 2000))
+            {
+                g.Host.Step(1);
+                w++;
+            }
+            var ms = new double[frames];
+            clock.Reset();
+            for (int i = 0; i < frames; i++)
+            {
+                clock.BeginFrame();
+                sw.Restart();
+                g.Host.Step(1);
+                ms[i] = sw.Elapsed.TotalMilliseconds;
+            }
+            double total = ms.Sum();
+            Array.Sort(ms);
+            double median = ms[frames / 2], p99 = ms[Math.Min(frames - 1, (int)Math.Ceiling(0.99 * frames) - 1)];
+            double physics = clock.Ms(PhaseClock.Span.PhysicsStep) / total * 100;
+            double perMonster = median * 1000 / n;
+            if (basePerMonster == 0) basePerMonster = perMonster;
+            Console.WriteLine($"{n} monsters: median {median:0.00} ms, p99 {p99:0.00} ms, physics {physics:0} %, {perMonster:0.0} us per monster" +
+                $"  (active {BenchGame.CountActive(pools.monsterPools)}, {perMonster / basePerMonster:0.00}× the cost per monster at {Sizes[0]})");
+            int touching = Touching();
+            Console.WriteLine($"    {touching} touching contacts ({touching / (double)n:0.0} per monster), physics {clock.Ms(PhaseClock.Span.PhysicsStep) * 1000 / frames / Math.Max(1, touching):0.00} us per touching contact");
+            PrintPhases(clock, frames);
+        }
+        Scenarios.ReportErrors(g);
+        SceneObject.Destroy(o);
+    }
+
+    private static int Touching()
+    {
+        int n = 0;
+        var head = PhysicsWorld2D.Current.Aether.ContactList;
+        for (var c = head.Next; c != head; c = c.Next)
+            if (c.IsTouching) n++;
+        return n;
+    }
+
+    private static void PrintPhases(PhaseClock clock, int frames)
+    {
+        var parts = new List<string>();
+        for (int s = 0; s < (int)PhaseClock.Span.Count; s++)
+        {
+            double v = clock.Ms((PhaseClock.Span)s) / frames;
+            if (v >= 0.05) parts.Add($"{PhaseClock.Names[s]} {v:0.00}");
+        }
+        Console.WriteLine("    per frame (ms): " + string.Join(", ", parts));
+    }
+
+    /// <summary>The boss stage with the most walkable cells, found by entering each and leaving again.</summary>
+    private static string LargestStage(BenchGame g)
+    {
+        string best = BenchGame.Stage;
+        int bestCells = -1;
+        for (int k = 1; k <= HD1Panel.BossMapCount; k++)
+        {
+            string stage = MapPanelController.BossPrefix + k;
+            if (Resources.Load(stage) == null || !g.EnterStage(stage)) continue;
+            int cells = TilemapManager.Instantiate?.goList.Count ?? 0;
+            if (cells > bestCells)
+            {
+                bestCells = cells;
+                best = stage;
+            }
+            g.LeaveStage();
+        }
+        return best;
+    }
+}
