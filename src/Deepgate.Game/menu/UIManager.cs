@@ -9,7 +9,7 @@ public sealed partial class UIManager : Behaviour
     public const string PlayerPanelPath = PlayerPanelTemplate.Path;
     public const string DayPanelPath = "Prefabs/UI/5.DayPanel";
     public const string TalentPanelPath = "Prefabs/UI/4.TalentPanel";
-    public const string SetPanelPath = "Prefabs/UI/6.SetPanel";
+    public const string SetPanelPath = SetPanelTemplate.Path;
     public const string MapPanelPath = "Prefabs/UI/3.MapPanel";
 
     /// <summary>Background x of each sliding tab at the reference height.</summary>

@@ -47,7 +47,7 @@ public static class TabPanelTemplates
     {
         Resources.Register(UIManager.TalentPanelPath, () => Placeholder("4.TalentPanel", "卷轴商店", MenuSprites.IconScroll));
         Resources.Register(UIManager.DayPanelPath, () => Placeholder("5.DayPanel", "每日", MenuSprites.IconDaily));
-        Resources.Register(UIManager.SetPanelPath, () => ExchangeTemplates.WithRedeemButton(Placeholder("6.SetPanel", "设置", MenuSprites.IconSettings, 960f)));
+        Resources.Register(UIManager.SetPanelPath, SetPanelTemplate.Build);
         Resources.Register(UIManager.MapPanelPath, MapPanelTemplate.Build);
         Resources.Register(MapPanelController.CellPath, MapCellTemplate.Build);
     }
