@@ -35,6 +35,7 @@ public sealed class FrameDrawer : IDisposable
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
         text = new TextDrawer(fonts);
         shaders.LoadBuiltIns();
+        shaders.ScreenSize = new Vector2(width, height);
     }
 
     /// <summary>The shader table, for effects added later.</summary>
@@ -77,7 +78,16 @@ public sealed class FrameDrawer : IDisposable
         var tex = c.Texture;
         if (tex == null)
         {
+            // A flat quad may still carry a screen-space shader (the guide mask).
+            var flat = shaders.Resolve(c.Material);
+            if (flat == null)
+            {
+                Quads.Draw(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, c.P0, c.P1, c.P2, c.P3, color);
+                return;
+            }
+            shaders.Begin(flat, c.Material!, 1, 1, new Vector4(0, 0, 1, 1));
             Quads.Draw(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, c.P0, c.P1, c.P2, c.P3, color);
+            shaders.End();
             return;
         }
 

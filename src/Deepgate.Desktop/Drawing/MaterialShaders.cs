@@ -35,7 +35,7 @@ public sealed unsafe class MaterialShaders : IDisposable
     {
         internal Shader Shader;
         internal Param[] Params = Array.Empty<Param>();
-        internal int TexSizeLocation, RegionLocation;
+        internal int TexSizeLocation, RegionLocation, ScreenSizeLocation;
 
         /// <summary>Named shaders run for every sprite that names them; the plain one only when needed.</summary>
         internal bool AlwaysOn;
@@ -45,12 +45,17 @@ public sealed unsafe class MaterialShaders : IDisposable
     private readonly HashSet<string> unknownReported = new(StringComparer.Ordinal);
     private Program? plain;
 
+    /// <summary>The frame's size in pixels, for shaders that place things on the screen.</summary>
+    public Vector2 ScreenSize { get; set; }
+
     /// <summary>Compiles the built-in shaders; one that fails is logged and its effects are skipped.</summary>
     public void LoadBuiltIns()
     {
         plain = Compile("", ShaderSources.Sprite, alwaysOn: false,
             ("_Threshold", false, 0f), ("_BeAttack", false, 0f), ("_OutlineColor", true, 0f));
         if (plain != null) programs[""] = plain;
+        Compile("GuideMask", ShaderSources.GuideMask, alwaysOn: true,
+            ("_MaskType", false, 0f), ("_Blur", false, 0f), ("_Origin", true, 0f), ("_Veil", false, 0f));
     }
 
     /// <summary>
@@ -73,6 +78,7 @@ public sealed unsafe class MaterialShaders : IDisposable
             AlwaysOn = alwaysOn,
             TexSizeLocation = Raylib.GetShaderLocation(shader, "texSize"),
             RegionLocation = Raylib.GetShaderLocation(shader, "regionUv"),
+            ScreenSizeLocation = Raylib.GetShaderLocation(shader, "screenSize"),
             Params = new Param[parameters.Length],
         };
         for (int i = 0; i < parameters.Length; i++)
@@ -121,8 +127,10 @@ public sealed unsafe class MaterialShaders : IDisposable
             if (ps[i].Location < 0) continue;
             if (ps[i].IsColor)
             {
+                // Four-float parameters come as a vector or as a colour.
                 var c = m.GetColor(ps[i].Name, new Engine.Color(0, 0, 0, ps[i].Neutral));
-                Raylib.SetShaderValue(p.Shader, ps[i].Location, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
+                var v4 = m.HasVector(ps[i].Name) ? m.GetVector(ps[i].Name) : new Vector4(c.R, c.G, c.B, c.A);
+                Raylib.SetShaderValue(p.Shader, ps[i].Location, v4, ShaderUniformDataType.Vec4);
             }
             else
             {
@@ -133,6 +141,8 @@ public sealed unsafe class MaterialShaders : IDisposable
         }
         if (p.TexSizeLocation >= 0)
             Raylib.SetShaderValue(p.Shader, p.TexSizeLocation, new Vector2(textureWidth, textureHeight), ShaderUniformDataType.Vec2);
+        if (p.ScreenSizeLocation >= 0)
+            Raylib.SetShaderValue(p.Shader, p.ScreenSizeLocation, ScreenSize, ShaderUniformDataType.Vec2);
         if (p.RegionLocation >= 0)
             Raylib.SetShaderValue(p.Shader, p.RegionLocation, regionUv, ShaderUniformDataType.Vec4);
     }

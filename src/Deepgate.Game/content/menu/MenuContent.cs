@@ -10,5 +10,6 @@ public static class MenuContent
         PopupTemplates.Register();
         RosterContent.Register();
         QuitPanelTemplate.Register();
+        GuideTemplates.Register();
     }
 }
