@@ -73,6 +73,7 @@ public sealed class GuideManager : Behaviour
             Log.Info("guide step " + (data.guideType - 1) + " skipped: its button is not shown");
             return;
         }
+        Log.Info("guide step " + (data.guideType - 1) + ": " + step.Text);
         CreateCircleMask(target, step.Text);
     }
 
