@@ -130,7 +130,8 @@ public sealed class GuideManager : Behaviour
         float rise = HintRise * w;
         float top = Screen.Height / 2f - GuideTemplates.ClickHeight * w;
         float y = local.Y + rise <= top ? local.Y + rise : local.Y - rise;
-        float x = Math.Clamp(local.X, -Screen.Width / 2f + GuideTemplates.ClickWidth * w / 2f, Screen.Width / 2f - GuideTemplates.ClickWidth * w / 2f);
+        float half = (GuideTemplates.ClickWidth / 2f + GuideTemplates.ClickMargin) * w;
+        float x = Math.Clamp(local.X, -Screen.Width / 2f + half, Screen.Width / 2f - half);
         hint.Transform.LocalPosition = new Vector3(x, y, 0f);
         bob = hint.Transform.DoLocalMoveY(y - HintBob * w, HintBobSeconds).SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Yoyo).SetUpdate(true).SetLink(hint);

@@ -9,6 +9,9 @@ public static class GuideTemplates
     public const string ClickPath = "Prefabs/UI/GuideMode/Click";
     public const float ClickWidth = 620f, ClickHeight = 170f;
 
+    /// <summary>Room kept beside the bubble for its marker, which hangs over the left edge.</summary>
+    public const float ClickMargin = 50f;
+
     public static void Register()
     {
         Resources.Register(SystemPath, System);
