@@ -30,13 +30,13 @@ public static class SetPanelTemplate
         ctrl.duihuanBtn = Wide(t, "duihuanBtn", "兑换码", MenuSprites.IconCoin, 250, -400);
 
         var rows = MenuUi.Node("desktopRows", t, MenuUi.Top, new Vector2(0, -520), new Vector2(1000, 330), MenuUi.Top);
-        var fs = MenuUi.Btn("fullScreenBtn", rows.Transform, MenuSprites.StoneButton, MenuUi.Top, new Vector2(-250, -55), new Vector2(480, 110));
+        var fs = MenuUi.Btn("fullScreenBtn", rows.Transform, MenuSprites.StoneButton, MenuUi.Top, new Vector2(-250, 0), new Vector2(480, 110));
         ctrl.fullScreenText = MenuUi.Text("caption", fs.Transform, "全屏 (F11)", 40, Palette.Text, MenuUi.Center, new Vector2(0, 4), new Vector2(440, 90));
         ctrl.fullScreenBtn = fs;
-        var ws = MenuUi.Btn("windowSizeBtn", rows.Transform, MenuSprites.StoneButton, MenuUi.Top, new Vector2(250, -55), new Vector2(480, 110));
+        var ws = MenuUi.Btn("windowSizeBtn", rows.Transform, MenuSprites.StoneButton, MenuUi.Top, new Vector2(250, 0), new Vector2(480, 110));
         ctrl.windowSizeText = MenuUi.Text("caption", ws.Transform, "窗口", 40, Palette.Text, MenuUi.Center, new Vector2(0, 4), new Vector2(440, 90));
         ctrl.windowSizeBtn = ws;
-        var keys = MenuUi.Img("keys", rows.Transform, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -232), new Vector2(1000, 200));
+        var keys = MenuUi.Img("keys", rows.Transform, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -125), new Vector2(1000, 200));
         keys.Color = new Color(1f, 1f, 1f, 0.8f);
         var keysText = MenuUi.Text(MenuUi.Fill("keysText", keys.Transform, 30, 10, 30, 10), "", 30, MenuPalette.Parchment, TextAlign.UpperLeft);
         keysText.LineSpacing = 1.05f;
@@ -55,7 +55,7 @@ public static class SetPanelTemplate
         var mark = MenuUi.Img(MenuUi.Fill("mark", b.Transform, 8, 8, 8, 8), null, Palette.Night.WithAlpha(0.6f));
         mark.RaycastTarget = false;
         MenuUi.Icon("cross", mark.Transform, MenuSprites.IconClose, MenuUi.Left, new Vector2(20, 0), 4f);
-        MenuUi.Text("caption", mark.Transform, markCaption, 44, Palette.FlameCore, MenuUi.Right, new Vector2(-30, 4), new Vector2(150, 90), TextAlign.MiddleRight);
+        MenuUi.Text("caption", mark.Transform, markCaption, 32, Palette.FlameCore, MenuUi.BottomRight, new Vector2(-16, 10), new Vector2(120, 44), TextAlign.MiddleRight);
         mark.Owner.SetActive(false);
         return b;
     }
