@@ -38,6 +38,7 @@ public sealed class BenchGame
             DataDirectory = dataDir,
             Seed = seed,
             SettingsPath = Path.Combine(AppContext.BaseDirectory, "settings.json"),
+            TutorialDone = true,
         };
         if (!GameEntry.Start(options)) throw new InvalidOperationException("the game did not start");
         int start = GameTime.FrameCount;

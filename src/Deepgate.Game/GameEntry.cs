@@ -18,6 +18,9 @@ public static class GameEntry
     /// <summary>True once the game asked to end; the host then quits through <see cref="Quit"/> at the end of the frame.</summary>
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>New games of this run start past the tutorial.</summary>
+    public static bool TutorialDone { get; private set; }
+
     public static string DefaultDataDirectory() => JsonFileSystem.DefaultDataDirectory();
 
     // Held from a successful start to the quit; a new start in the same process lets go of the old one first.
@@ -35,6 +38,7 @@ public static class GameEntry
         GameStatics.Reset();
         QuitRequested = false;
         Services = options.Services;
+        TutorialDone = options.TutorialDone;
         string settingsPath = options.SettingsPath ?? Path.Combine(AppContext.BaseDirectory, GameSettings.DefaultFileName);
         var settings = GameSettings.Load(settingsPath);
         if (settings == null)

@@ -14,6 +14,9 @@ public sealed class GameStartOptions
     /// <summary>Seed of every random draw, for reproducible runs.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>A new game starts with the tutorial already walked (test and tool runs that press on their own).</summary>
+    public bool TutorialDone { get; init; }
+
     /// <summary>Platform services of this run; headless stand-ins when left out.</summary>
     public GameServices Services { get; init; } = new();
 }

@@ -19,13 +19,14 @@ public sealed class GameHarness : IDisposable
 
     public static string SettingsPath => Path.Combine(AppContext.BaseDirectory, "settings.json");
 
-    /// <summary>A fresh world with the game started in it (the loading scene is open).</summary>
-    public GameHarness Boot(int width = 390, int height = 844, int seed = 1, GameServices? services = null)
+    /// <summary>A fresh world with the game started in it (the loading scene is open); a new game skips the tutorial unless asked.</summary>
+    public GameHarness Boot(int width = 390, int height = 844, int seed = 1, GameServices? services = null, bool tutorial = false)
     {
         Host = new HeadlessHost(width, height, seed);
         Assert.True(GameEntry.Start(new GameStartOptions
         {
             DataDirectory = DataDir, SettingsPath = SettingsPath, Seed = seed, Services = services ?? new GameServices(),
+            TutorialDone = !tutorial,
         }));
         return this;
     }

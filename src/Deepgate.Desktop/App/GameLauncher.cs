@@ -43,8 +43,11 @@ public static class GameLauncher
     /// The desktop's platform services: the native layer's stand-in, and the video service: the sponsor card in
     /// a window, or (--ads, and headless runs, which complete every video) answers with no card.
     /// </summary>
-    public static GameServices Services(DesktopOptions o, string dataDirectory) => new()
+    public static GameServices Services(DesktopOptions o, string dataDirectory, IDisplayOptions? display = null) => new()
     {
+        Clipboard = Platform.Clipboard,
+        LinkOpener = Platform.LinkOpener,
+        Display = display,
         Ads = o.Ads is AdOutcome outcome ? new ScriptedAdService(outcome)
             : o.Headless ? new ScriptedAdService(AdOutcome.Complete)
             : new SponsorCardAdService(),
@@ -54,7 +57,7 @@ public static class GameLauncher
     };
 
     /// <summary>Registers the game and opens its first scene; false when it cannot start.</summary>
-    public static bool StartGame(DesktopOptions o, string dataDirectory)
+    public static bool StartGame(DesktopOptions o, string dataDirectory, IDisplayOptions? display = null)
     {
         try
         {
@@ -63,7 +66,7 @@ public static class GameLauncher
                 DataDirectory = dataDirectory,
                 SettingsPath = o.SettingsPath != null ? Path.GetFullPath(o.SettingsPath) : null,
                 Seed = o.Seed,
-                Services = Services(o, dataDirectory),
+                Services = Services(o, dataDirectory, display),
             });
         }
         catch (Exception e)

@@ -42,6 +42,7 @@ public sealed class FrameDrawer : IDisposable
         shaders.LoadBuiltIns();
         text = new TextDrawer(fonts, batch, shaders.GlyphUnits, BindGlyphUnits);
         batch.Flushed = BindGlyphUnits;
+        shaders.ScreenSize = new Vector2(width, height);
     }
 
     /// <summary>The shader table, for effects added later.</summary>
@@ -138,6 +139,18 @@ public sealed class FrameDrawer : IDisposable
         if (tex == null)
         {
             batch.Kind = QuadBatch.KindFlat;
+            // A flat quad may still carry a screen-space shader (the guide mask).
+            var flat = shaders.Resolve(c.Material);
+            if (flat != null)
+            {
+                batch.Flush("shader");
+                shaders.Begin(flat, c.Material!, 1, 1, new Vector4(0, 0, 1, 1));
+                batch.Draw(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, c.P0, c.P1, c.P2, c.P3, color);
+                batch.Flush("shader");
+                shaders.End();
+                BindGlyphUnits();
+                return;
+            }
             // From the white block of the page being drawn from, so a flat quad keeps the draw call.
             uint current = batch.CurrentTexture;
             if (lastPage == null || lastPage.Id != current) lastPage = textures.PageOf(current) ?? lastPage;

@@ -38,7 +38,7 @@ public sealed unsafe class MaterialShaders : IDisposable
     {
         internal Shader Shader;
         internal Param[] Params = Array.Empty<Param>();
-        internal int TexSizeLocation, RegionLocation;
+        internal int TexSizeLocation, RegionLocation, ScreenSizeLocation = -1;
         internal int GlyphSmallLocation = -1, GlyphLargeLocation = -1;
 
         /// <summary>Runs for every sprite that names it; otherwise only while one of its parameters is off neutral.</summary>
@@ -60,11 +60,16 @@ public sealed unsafe class MaterialShaders : IDisposable
     /// <summary>Whether text can draw from the glyph texture units (the plain shader compiled).</summary>
     public bool GlyphUnits => plain != null && Variant(NeedAll) != null;
 
+    /// <summary>The frame's size in pixels, for shaders that place things on the screen.</summary>
+    public Vector2 ScreenSize { get; set; }
+
     /// <summary>Compiles the built-in shaders; one that fails is logged and its effects are skipped.</summary>
     public void LoadBuiltIns()
     {
         plain = Variant(0);
         if (plain == null) Log.Warn("the sprite shader did not compile; sprite effects are not drawn");
+        Compile("GuideMask", ShaderSources.GuideMask, alwaysOn: true,
+            ("_MaskType", false, 0f), ("_Blur", false, 0f), ("_Origin", true, 0f), ("_Veil", false, 0f));
     }
 
     /// <summary>The sprite shader variant with what <paramref name="need"/> names, compiled on first use.</summary>
@@ -132,6 +137,7 @@ public sealed unsafe class MaterialShaders : IDisposable
             AlwaysOn = alwaysOn,
             TexSizeLocation = Raylib.GetShaderLocation(shader, "texSize"),
             RegionLocation = Raylib.GetShaderLocation(shader, "regionUv"),
+            ScreenSizeLocation = Raylib.GetShaderLocation(shader, "screenSize"),
             Params = new Param[parameters.Length],
         };
         for (int i = 0; i < parameters.Length; i++)
@@ -222,8 +228,10 @@ public sealed unsafe class MaterialShaders : IDisposable
             if (ps[i].Location < 0) continue;
             if (ps[i].IsColor)
             {
+                // Four-float parameters come as a vector or as a colour.
                 var c = m.GetColor(ps[i].Name, new Engine.Color(0, 0, 0, ps[i].Neutral));
-                Raylib.SetShaderValue(p.Shader, ps[i].Location, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
+                var v4 = m.HasVector(ps[i].Name) ? m.GetVector(ps[i].Name) : new Vector4(c.R, c.G, c.B, c.A);
+                Raylib.SetShaderValue(p.Shader, ps[i].Location, v4, ShaderUniformDataType.Vec4);
             }
             else
             {
@@ -234,6 +242,8 @@ public sealed unsafe class MaterialShaders : IDisposable
         }
         if (p.TexSizeLocation >= 0)
             Raylib.SetShaderValue(p.Shader, p.TexSizeLocation, new Vector2(textureWidth, textureHeight), ShaderUniformDataType.Vec2);
+        if (p.ScreenSizeLocation >= 0)
+            Raylib.SetShaderValue(p.Shader, p.ScreenSizeLocation, ScreenSize, ShaderUniformDataType.Vec2);
         if (p.RegionLocation >= 0)
             Raylib.SetShaderValue(p.Shader, p.RegionLocation, regionUv, ShaderUniformDataType.Vec4);
     }

@@ -123,4 +123,33 @@ public static class ShaderSources
     public static string SpriteVariant(bool glyphSmall, bool glyphLarge, bool effects) =>
         "#version 330\n" + (glyphSmall ? "#define GLYPH_SMALL\n" : "") + (glyphLarge ? "#define GLYPH_LARGE\n" : "")
         + (effects ? "#define EFFECTS\n" : "") + Sprite;
+
+    /// <summary>
+    /// The guide mask: a dark veil (_Veil: its opacity, the overlay colour's alpha) with a circular hole. _Origin.xy is the hole's centre in
+    /// pixels from the frame's centre (y up), _Origin.z its radius; _Blur widens the soft edge inwards.
+    /// Distances are measured in 3-pixel blocks so the edge steps like the rest of the pixel art.
+    /// </summary>
+    public const string GuideMask = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform float _MaskType;
+        uniform float _Blur;
+        uniform vec4 _Origin;
+        uniform float _Veil;
+        uniform vec2 screenSize;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec2 p = (floor(gl_FragCoord.xy / 3.0) * 3.0 + 1.5) - floor(screenSize * 0.5);
+            float d = length(p - _Origin.xy);
+            float edge = max(_Blur, 1.0);
+            float t = clamp((d - (_Origin.z - edge)) / edge, 0.0, 1.0);
+            float a = t * t * (3.0 - 2.0 * t);
+            // Over the already dark art a veil of the given alpha hardly shows, so it is deepened.
+            float veil = 1.0 - (1.0 - _Veil) * (1.0 - _Veil);
+            finalColor = vec4(0.02, 0.01, 0.04, a * veil);
+        }
+        """;
 }

@@ -63,18 +63,19 @@ public static class WindowRunner
         var input = new RaylibInput(router);
         var script = GameLauncher.LoadScript(o);
 
+        var display = new WindowDisplayOptions(prefs, logicalW, logicalH);
         int exitCode = 0;
-        if (!GameLauncher.StartGame(o, dataDir))
+        if (!GameLauncher.StartGame(o, dataDir, display))
         {
             exitCode = 1;
         }
         else
         {
             using var quit = new QuitSignal();
-            var loop = new LoopParts(drawer, input, new GamepadInput(), new PadKeys(router), router, script, quit, prefs);
+            var loop = new LoopParts(drawer, input, new GamepadInput(), new PadKeys(router), router, script, quit, prefs, display);
             RunLoop(o, loop, ref targetFps);
             GameLauncher.Quit();
-            PrefsStore.Save(prefsPath, WithWindow(prefs, loop.FullScreen));
+            PrefsStore.Save(prefsPath, WithWindow(prefs, display.FullScreen));
             if (o.ScreenshotPath != null) drawer.SaveScreenshot(o.ScreenshotPath);
             GameLauncher.DumpScene(o);
         }
@@ -91,7 +92,7 @@ public static class WindowRunner
 
     /// <summary>What the frame loop works with.</summary>
     private sealed class LoopParts(FrameDrawer drawer, RaylibInput input, GamepadInput pad, PadKeys padKeys, KeyRouter router,
-        InputScript script, QuitSignal quit, DesktopPrefs prefs)
+        InputScript script, QuitSignal quit, DesktopPrefs prefs, WindowDisplayOptions display)
     {
         public readonly FrameDrawer Drawer = drawer;
         public readonly RaylibInput Input = input;
@@ -101,7 +102,7 @@ public static class WindowRunner
         public readonly InputScript Script = script;
         public readonly QuitSignal Quit = quit;
         public readonly DesktopPrefs Prefs = prefs;
-        public bool FullScreen = prefs.FullScreen;
+        public readonly WindowDisplayOptions Display = display;
     }
 
     private static void RunLoop(DesktopOptions o, LoopParts p, ref int targetFps)
@@ -133,11 +134,7 @@ public static class WindowRunner
                 p.Router.Scripted(scripted, events);
                 bot?.EventsForFrame(events);
                 p.PadKeys.Translate(events);
-                if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                {
-                    Raylib.ToggleBorderlessWindowed();
-                    p.FullScreen = !p.FullScreen;
-                }
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) p.Display.ToggleFullScreen();
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (focused && !nowFocused && p.Prefs.PauseOnFocusLoss) Deepgate.Game.Hud.FocusPause.OnFocusLost();
                 focused = nowFocused;

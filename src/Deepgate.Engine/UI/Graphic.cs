@@ -93,10 +93,10 @@ public readonly struct UIDrawContext
     public Rect ScreenBounds(Rect local) => UISpace.Bounds(local, ToScreen);
 
     /// <summary>A texture region (or flat colour with a null texture) over a local rectangle.</summary>
-    public void Quad(Texture? texture, Rect source, Rect local, Color color) =>
+    public void Quad(Texture? texture, Rect source, Rect local, Color color, Material? material = null) =>
         List.Quad(texture, source,
             ToScreenPoint(new Vector2(local.X, local.YMax)), ToScreenPoint(new Vector2(local.XMax, local.YMax)),
-            ToScreenPoint(new Vector2(local.XMax, local.Y)), ToScreenPoint(new Vector2(local.X, local.Y)), color);
+            ToScreenPoint(new Vector2(local.XMax, local.Y)), ToScreenPoint(new Vector2(local.X, local.Y)), color, material);
 
     /// <summary>A texture region over four local corners: top-left, top-right, bottom-right, bottom-left.</summary>
     public void Quad(Texture? texture, Rect source, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color color) =>

@@ -35,6 +35,9 @@ public sealed class Image : Graphic
     /// <summary>Radial fills sweep clockwise when true.</summary>
     public bool FillClockwise = true;
 
+    /// <summary>Shader parameters for drawing it (none: the plain sprite). Clones share it unless given their own.</summary>
+    public Material? Material;
+
     /// <summary>When above 0, hits on sprite pixels with a lower alpha are rejected.</summary>
     public float AlphaHitThreshold;
 
@@ -74,7 +77,7 @@ public sealed class Image : Graphic
                 DrawFilled(ctx, PreserveAspect ? Fit(rect) : rect, tex, region);
                 break;
             default:
-                ctx.Quad(tex, region, PreserveAspect ? Fit(rect) : rect, ctx.Color);
+                ctx.Quad(tex, region, PreserveAspect ? Fit(rect) : rect, ctx.Color, Material);
                 break;
         }
     }

@@ -97,6 +97,8 @@ public sealed class AutoplayBot
         var load = LoadManager.Instantiate;
         if (ui == null || load == null) return;
 
+        if (Tutorial(ui, into)) return;
+
         bool win = UiTargets.PopupShown(UiTargets.WinPanel);
         if (win || UiTargets.PopupShown(UiTargets.GameOver))
         {
@@ -150,6 +152,39 @@ public sealed class AutoplayBot
             stick.Reset();
         }
         Menu(ui, load, into);
+    }
+
+    // ---- tutorial ----
+
+    // Set once a tutorial button was pressed: what it opened is closed again before play goes on.
+    private bool closeAfterGuide;
+
+    /// <summary>Follows a tutorial step by pressing its button, then closes what that press opened.</summary>
+    private bool Tutorial(UIManager ui, List<InputEvent> into)
+    {
+        var guide = Deepgate.Game.Guide.GuideManager.Instantiate;
+        if (guide != null && guide.StepShown && guide.uiTarget is { } target && target.Transform is RectTransform rt)
+        {
+            stick.Release(into);
+            if (!Settled("guide")) return true;
+            ClickAt(UIUtil.GetScreenCenter(rt), into, 40);
+            closeAfterGuide = true;
+            return true;
+        }
+        if (!closeAfterGuide) return false;
+        var popup = ClosablePopup.FindTopmost(ui.canvas);
+        if (popup != null && !UiTargets.PopupShown(UiTargets.WinPanel) && !UiTargets.PopupShown(UiTargets.ExitPanel))
+        {
+            // As Esc would: the popup's own close button is pressed.
+            if (Settled("guide-close"))
+            {
+                popup.Close();
+                waitUntil = frame + 30;
+            }
+            return true;
+        }
+        closeAfterGuide = false;
+        return false;
     }
 
     // ---- result screens ----

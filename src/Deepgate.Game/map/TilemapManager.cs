@@ -347,8 +347,9 @@ public sealed partial class TilemapManager : Behaviour
         playerUIFollow = null;
         playerUIFollow_arrow = null;
         chongwu = null;
-        GuideManager.Instantiate?.DestroyPlayerMask();
         UIManager.Instantiate?.ClearChoices();
+        // A tutorial step left over the battle goes too, so nothing stays veiled or paused.
+        GuideManager.Instantiate?.CleanGuide();
     }
 
     /// <summary>Like <see cref="CleanMap"/> but keeps the hero, its label and the pet.</summary>

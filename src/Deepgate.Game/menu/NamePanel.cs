@@ -15,6 +15,8 @@ public sealed class NamePanel : Behaviour
     /// <summary>The text label of the name field.</summary>
     public Label? text;
 
+    private PressGate gate;
+
     protected override void OnEnable() => PopupGrow.Play(bg);
 
     protected override void Start() => enterBtn?.onClick.AddListener(EnterBtnClick);
@@ -34,6 +36,9 @@ public sealed class NamePanel : Behaviour
             Log.Error("### nickname confirmed without a save record");
             return;
         }
+        // A reserved nickname pays: a second press before the popup has gone must not pay again.
+        if (!gate.TryPass()) return;
+        gate.Close();
         var data = load.mainData;
         data.name = typed;
         var reserved = GameEntry.Settings?.FindReservedNickname(typed);

@@ -9,7 +9,7 @@ public sealed partial class UIManager : Behaviour
     public const string PlayerPanelPath = PlayerPanelTemplate.Path;
     public const string DayPanelPath = DayPanelTemplate.Path;
     public const string TalentPanelPath = TalentPanelTemplate.Path;
-    public const string SetPanelPath = "Prefabs/UI/6.SetPanel";
+    public const string SetPanelPath = SetPanelTemplate.Path;
     public const string MapPanelPath = "Prefabs/UI/3.MapPanel";
 
     /// <summary>Background x of each sliding tab at the reference height.</summary>

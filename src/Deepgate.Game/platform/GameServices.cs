@@ -24,4 +24,7 @@ public sealed record GameServices
 
     /// <summary>The link opener (links only logged when none is given).</summary>
     public ILinkOpener LinkOpener { get; init; } = new LoggingLinkOpener();
+
+    /// <summary>The window's options (none headless: the settings tab then leaves them out).</summary>
+    public IDisplayOptions? Display { get; init; }
 }

@@ -114,6 +114,7 @@ public sealed partial class LoadManager : Behaviour
             settings = new GameSettings();
         }
         NewGameTables.BuildAll(mainData, settings);
+        if (GameEntry.TutorialDone) mainData.guideType = GuideSteps.Count;
         saveFileName = JsonFileSystem.SafeFileName(fileName);
         mainData.jsonFile = saveFileName;
         Log.Info("new game built for player " + mainData.id);

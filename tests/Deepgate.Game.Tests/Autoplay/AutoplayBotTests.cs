@@ -42,6 +42,18 @@ public sealed class AutoplayBotTests
     }
 
     [Fact]
+    public void On_a_first_start_the_bot_follows_the_tutorial_steps_into_battle_and_back()
+    {
+        using var g = new GameHarness().Boot(tutorial: true);
+        g.RunSeconds(2.5f);
+        var bot = new AutoplayBot(0, null);
+        var data = () => LoadManager.Instantiate!.mainData;
+        Assert.True(RunUntil(g, bot, () => data().guideType >= 4 && bot.BattlesFinished >= 1, 60 * 240), "the bot did not get through the first steps");
+        var guide = Deepgate.Game.Guide.GuideManager.Instantiate!;
+        Assert.True(RunUntil(g, bot, () => !guide.StepShown && GameTime.TimeScale == 1f, 60 * 10), "a tutorial step was left waiting");
+    }
+
+    [Fact]
     public void A_notice_over_the_menu_is_closed_before_the_bot_names_the_player_and_plays()
     {
         using var g = new GameHarness();

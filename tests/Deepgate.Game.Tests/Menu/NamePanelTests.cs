@@ -77,4 +77,22 @@ public sealed class NamePanelTests
         Assert.Equal(reserved.Name, save.name);
         Assert.Equal(red + reserved.Gems, save.redGem);
     }
+
+    [Fact]
+    public void A_second_confirm_before_the_popup_goes_pays_nothing_more()
+    {
+        using var g = new MenuGame(dismissNamePanel: false);
+        var reserved = GameEntry.Settings!.ReservedNicknames[1];
+        int coin = g.Data.coin, red = g.Data.redGem;
+        var panel = g.NamePanel!;
+        g.Tap(MenuGame.Find<TextInput>(panel, "InputField"));
+        g.Harness.Host.Type(reserved.Name);
+        g.Harness.Step();
+        var ctrl = panel.GetComponent<NamePanel>()!;
+        ctrl.EnterBtnClick();
+        ctrl.EnterBtnClick();
+        g.Harness.RunSeconds(2.5f);
+        Assert.Equal(coin + reserved.Coin, g.Data.coin);
+        Assert.Equal(red + reserved.Gems, g.Data.redGem);
+    }
 }

@@ -11,7 +11,7 @@ public sealed class RedeemPanelTests
     {
         g.UI.SetBtnClick();
         g.Harness.Step();
-        g.Tap(MenuGame.Find<Button>(g.UI.setPanel!, "cdkeyBtn"));
+        g.Tap(MenuGame.Find<Button>(g.UI.setPanel!, "duihuanBtn"));
         g.Harness.Step(2);
         return g.Popup("CDKeyPanel")!.GetComponent<CDKeyPanel>()!;
     }

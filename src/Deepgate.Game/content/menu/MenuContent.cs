@@ -13,5 +13,6 @@ public static class MenuContent
         PetPortraits.Register();
         ChongwuPanelTemplate.Register();
         RouletteTemplate.Register();
+        GuideTemplates.Register();
     }
 }

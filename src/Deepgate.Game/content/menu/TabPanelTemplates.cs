@@ -47,7 +47,7 @@ public static class TabPanelTemplates
     {
         Resources.Register(TalentPanelTemplate.Path, TalentPanelTemplate.Build);
         Resources.Register(DayPanelTemplate.Path, DayPanelTemplate.Build);
-        Resources.Register(UIManager.SetPanelPath, () => ExchangeTemplates.WithRedeemButton(Placeholder("6.SetPanel", "设置", MenuSprites.IconSettings, 960f)));
+        Resources.Register(UIManager.SetPanelPath, SetPanelTemplate.Build);
         Resources.Register(UIManager.MapPanelPath, MapPanelTemplate.Build);
         Resources.Register(MapPanelController.CellPath, MapCellTemplate.Build);
     }

@@ -111,18 +111,4 @@ public static class ExchangeTemplates
         ClosablePopup.Mark(root, panel.closeBtn);
         return root;
     }
-
-    public const string RedeemCaption = "兑换码";
-
-    /// <summary>The settings tab's redeem button, under its title.</summary>
-    public static SceneObject WithRedeemButton(SceneObject setPanel)
-    {
-        var body = setPanel.Transform.Find("moveUI");
-        if (body == null) return setPanel;
-        var b = MenuUi.Btn("cdkeyBtn", body, MenuSprites.StoneButton, MenuUi.Top, new Vector2(0, -220), new Vector2(480, 140));
-        MenuUi.Icon("icon", b.Transform, MenuSprites.IconCoin, MenuUi.Left, new Vector2(40, 4), 4.5f);
-        MenuUi.Text("caption", b.Transform, RedeemCaption, 52, Palette.Text, MenuUi.Center, new Vector2(40, 6), new Vector2(320, 100));
-        b.Owner.AddComponent<RedeemButton>().button = b;
-        return setPanel;
-    }
 }

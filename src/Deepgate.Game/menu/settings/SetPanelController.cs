@@ -1,0 +1,156 @@
+namespace Deepgate.Game.Menu;
+
+/// <summary>
+/// The settings tab: music and sound switches (the players follow at once), the advertising mode, the
+/// player-group link, the redeem popup and the equipment encyclopedia; on a desktop also full screen, the
+/// window size and the key bindings.
+/// </summary>
+public sealed class SetPanelController : Behaviour
+{
+    public const float RestY = 960f;
+
+    public SceneObject? moveUI;
+    public Button? bgmBtn, sfxBtn, qunBtn, duihuanBtn, guanggaoBtn;
+    public Label? messageText;
+    public SceneObject? content;
+    public SceneObject? selectCell;
+
+    /// <summary>The desktop's rows: full screen, window size and the key list (hidden without a window).</summary>
+    public SceneObject? desktopRows;
+    public Button? fullScreenBtn, windowSizeBtn;
+    public Label? fullScreenText, windowSizeText, keysText;
+
+    private PressGate redeemGate;
+
+    protected override void OnEnable()
+    {
+        if (moveUI == null) return;
+        var t = moveUI.Transform;
+        t.DoKill();
+        t.LocalPosition = new Vector3(0f, 1600f, 0f);
+        t.DoLocalMoveY(RestY, 1000f).SetSpeedBased().SetEase(Ease.Linear);
+    }
+
+    protected override void Start()
+    {
+        bgmBtn?.onClick.AddListener(BgmBtnClick);
+        sfxBtn?.onClick.AddListener(SfxBtnClick);
+        qunBtn?.onClick.AddListener(QunBtnClick);
+        duihuanBtn?.onClick.AddListener(DuihuanBtnClick);
+        guanggaoBtn?.onClick.AddListener(GuanggaoBtnClick);
+        fullScreenBtn?.onClick.AddListener(FullScreenBtnClick);
+        windowSizeBtn?.onClick.AddListener(WindowSizeBtnClick);
+
+        // Every mark follows the save both ways, whatever the template showed.
+        var data = LoadManager.Instantiate?.mainData;
+        if (data != null)
+        {
+            Mark(bgmBtn)?.SetActive(SetPanelRules.ShowsOffMark(data.bgmValue));
+            Mark(sfxBtn)?.SetActive(SetPanelRules.ShowsOffMark(data.sfxValue));
+            Mark(guanggaoBtn)?.SetActive(data.advertisingType != SetPanelRules.MixedAds);
+        }
+        if (content != null)
+        {
+            var cells = content.Transform.Children;
+            for (int i = 0; i < cells.Count; i++)
+            {
+                var cell = cells[i].Owner;
+                cell.GetComponent<Button>()?.onClick.AddListener(() => CellClick(cell));
+            }
+        }
+        UpdateDesktopRows();
+    }
+
+    /// <summary>Child 1 of a switch: its off (or full-screen-only) mark.</summary>
+    private static SceneObject? Mark(Button? b) =>
+        b != null && b.Transform.ChildCount > 1 ? b.Transform.GetChild(1).Owner : null;
+
+    /// <summary>Flips a switch's mark; true when it is now shown.</summary>
+    private static bool Flip(Button? b)
+    {
+        var mark = Mark(b);
+        if (mark == null) return false;
+        mark.SetActive(!mark.ActiveSelf);
+        return mark.ActiveSelf;
+    }
+
+    public void CellClick(SceneObject cell)
+    {
+        if (selectCell != null)
+        {
+            selectCell.Transform.SetParent(cell.Transform, false);
+            selectCell.Transform.LocalPosition = Vector3.Zero;
+            selectCell.SetActive(true);
+        }
+        var item = cell.GetComponent<JZData>();
+        SetMessageText(SetPanelRules.CellMessage(cell.Name, item?.message ?? ""));
+    }
+
+    public void SetMessageText(string message)
+    {
+        if (messageText != null) messageText.Text = SetPanelRules.MessageText(message);
+    }
+
+    public void BgmBtnClick()
+    {
+        float v = SetPanelRules.Volume(Flip(bgmBtn));
+        var data = LoadManager.Instantiate?.mainData;
+        if (data != null) data.bgmValue = v;
+        AudioManager.Instantiate?.ChangeMusicVolume(v);
+    }
+
+    public void SfxBtnClick()
+    {
+        float v = SetPanelRules.Volume(Flip(sfxBtn));
+        var data = LoadManager.Instantiate?.mainData;
+        if (data != null) data.sfxValue = v;
+        AudioManager.Instantiate?.ChangeSeSoundVolume(v);
+    }
+
+    public void GuanggaoBtnClick()
+    {
+        var (type, message) = SetPanelRules.AdMode(Flip(guanggaoBtn));
+        var data = LoadManager.Instantiate?.mainData;
+        if (data != null) data.advertisingType = type;
+        UIManager.Instantiate?.ShowPopupMessage(message, SetPanelRules.MessageSeconds);
+    }
+
+    public void QunBtnClick()
+    {
+        string link = GameEntry.Settings?.GroupLink ?? "";
+        if (link.Length == 0)
+        {
+            Log.Warn("no player-group link in the build settings");
+            return;
+        }
+        GameEntry.Services.LinkOpener.Open(link);
+    }
+
+    /// <summary>One redeem popup per press.</summary>
+    public void DuihuanBtnClick()
+    {
+        if (redeemGate.TryPass()) UIManager.Instantiate?.ShowCDKeyPanel();
+    }
+
+    public void FullScreenBtnClick()
+    {
+        GameEntry.Services.Display?.ToggleFullScreen();
+        UpdateDesktopRows();
+    }
+
+    public void WindowSizeBtnClick()
+    {
+        GameEntry.Services.Display?.NextWindowSize();
+        UpdateDesktopRows();
+    }
+
+    private void UpdateDesktopRows()
+    {
+        var display = GameEntry.Services.Display;
+        desktopRows?.SetActive(display != null);
+        if (display == null) return;
+        if (fullScreenText != null) fullScreenText.Text = (display.FullScreen ? "全屏:开" : "全屏:关") + " (F11)";
+        if (windowSizeText != null) windowSizeText.Text = "窗口:" + display.WindowSizeText;
+        if (keysText != null) keysText.Text = "按键\n" + string.Join("\n", display.KeyBindingLines);
+    }
+}
