@@ -24,4 +24,10 @@ public sealed record GameServices
 
     /// <summary>The link opener (links only logged when none is given).</summary>
     public ILinkOpener LinkOpener { get; init; } = new LoggingLinkOpener();
+
+    /// <summary>
+    /// The device's wall clock, read only for stamps outside play (a new player's id, the name of a
+    /// save moved aside); game logic counts on the world's clock and the time source instead.
+    /// </summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
 }

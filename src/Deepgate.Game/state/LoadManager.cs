@@ -105,7 +105,7 @@ public sealed partial class LoadManager : Behaviour
     public void InitMainData(string fileName)
     {
         mainData = new MainData();
-        mainData.id = NewGameTables.NewPlayerId(DateTime.UtcNow);
+        mainData.id = NewGameTables.NewPlayerId(GameEntry.Services.WallClock.GetUtcNow().UtcDateTime);
         mainData.delete = false;
         var settings = GameEntry.Settings;
         if (settings == null)
