@@ -1,3 +1,4 @@
+using Deepgate.Game.Content.Audio;
 using System.Collections;
 
 namespace Deepgate.Game.Battle;
@@ -5,7 +6,7 @@ namespace Deepgate.Game.Battle;
 // Hits taken, contact damage dealt, the life bar and the death sequence.
 public sealed partial class MonsterController
 {
-    public const string HitSound = "Music/hit";
+    public const string HitSound = SoundBank.Hit;
 
     /// <summary>Seconds the hit flash stays on.</summary>
     public const float FlashSeconds = 0.15f;
