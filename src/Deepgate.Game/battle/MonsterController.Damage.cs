@@ -156,12 +156,6 @@ public sealed partial class MonsterController
     }
 
     /// <summary>Ends the hit flash; a killing hit heals the hero by 1 % while the kill-heal scroll runs.</summary>
-    public IEnumerator HideEdgeAlpha(float time)
-    {
-        yield return new WaitForSeconds(time);
-        EndHitFlash();
-    }
-
     private void EndHitFlash()
     {
         if (spriteRenderer != null) SetFlash(0);
