@@ -1,34 +1,45 @@
-using System.Globalization;
+using System.Text;
 using Deepgate.Engine;
 
 namespace Deepgate.Desktop.Text;
 
 /// <summary>
-/// Splits text with Unity-style rich-text tags into coloured codepoints. <c>&lt;color=#RRGGBB&gt;</c>
-/// (also #RRGGBBAA and a few colour names) … <c>&lt;/color&gt;</c> nest; <c>b</c>, <c>i</c> and
-/// <c>size</c> tags are removed without effect. Anything that is not a known tag is drawn as written.
+/// Turns a text command into coloured codepoints, reading its tags with the engine's own
+/// <see cref="RichTextParser"/>. A label lays styled text out itself and sends each run at its own size,
+/// so a command is drawn at one size: what reaches here styled is only colour.
 /// </summary>
-public static class RichText
+public sealed class RichText
 {
+    private readonly RichTextParser parser = new();
+    private readonly StringBuilder plain = new();
+    private readonly List<StyleSpan> spans = new();
+
     /// <summary>Fills the buffers with the visible codepoints and their colours; returns their count.</summary>
-    public static int Parse(string text, Color baseColor, ref int[] codepoints, ref Color[] colors, Stack<Color> colorStack)
+    public int Parse(string text, Color baseColor, ref int[] codepoints, ref Color[] colors)
     {
-        colorStack.Clear();
-        var color = baseColor;
-        int n = 0;
-        for (int i = 0; i < text.Length; i++)
+        bool tagged = text.IndexOf('<') >= 0 && parser.Parse(text, 0f, plain, spans);
+        int n = 0, si = 0;
+        int length = tagged ? plain.Length : text.Length;
+        for (int i = 0; i < length; i++)
         {
-            char ch = text[i];
-            if (ch == '<' && TryTag(text, i, baseColor, ref color, colorStack, out int end))
+            char ch = tagged ? plain[i] : text[i];
+            var color = baseColor;
+            if (tagged)
             {
-                i = end;
-                continue;
+                while (si < spans.Count - 1 && i >= spans[si].Start + spans[si].Length) si++;
+                var s = spans[si];
+                // The label's own alpha (fading text) still applies to coloured runs.
+                if (s.HasColor) color = new Color(s.Color.R, s.Color.G, s.Color.B, s.Color.A * baseColor.A);
             }
             int cp = ch;
-            if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            if (char.IsHighSurrogate(ch) && i + 1 < length)
             {
-                cp = char.ConvertToUtf32(ch, text[i + 1]);
-                i++;
+                char low = tagged ? plain[i + 1] : text[i + 1];
+                if (char.IsLowSurrogate(low))
+                {
+                    cp = char.ConvertToUtf32(ch, low);
+                    i++;
+                }
             }
             if (cp == '\r') continue;
             if (n == codepoints.Length)
@@ -41,63 +52,5 @@ public static class RichText
             n++;
         }
         return n;
-    }
-
-    /// <summary>Recognises a tag starting at <paramref name="start"/>; <paramref name="end"/> is its '&gt;'.</summary>
-    private static bool TryTag(string s, int start, Color baseColor, ref Color color, Stack<Color> stack, out int end)
-    {
-        end = s.IndexOf('>', start + 1);
-        if (end < 0) return false;
-        var tag = s.AsSpan(start + 1, end - start - 1).Trim();
-        if (tag.Length == 0) return false;
-
-        if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
-        {
-            color = stack.Count > 0 ? stack.Pop() : baseColor;
-            return true;
-        }
-        if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
-        {
-            var value = tag[6..].Trim().Trim('"').Trim('\'');
-            if (!TryColor(value, out var c)) return false;
-            stack.Push(color);
-            // The label's own alpha (fading text) still applies to coloured runs.
-            color = new Color(c.R, c.G, c.B, c.A * baseColor.A);
-            return true;
-        }
-        return tag.Equals("b", StringComparison.OrdinalIgnoreCase) || tag.Equals("/b", StringComparison.OrdinalIgnoreCase)
-            || tag.Equals("i", StringComparison.OrdinalIgnoreCase) || tag.Equals("/i", StringComparison.OrdinalIgnoreCase)
-            || tag.Equals("/size", StringComparison.OrdinalIgnoreCase)
-            || (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase) && tag.Length > 5);
-    }
-
-    private static bool TryColor(ReadOnlySpan<char> v, out Color c)
-    {
-        c = default;
-        if (v.Length > 0 && v[0] == '#')
-        {
-            var hex = v[1..];
-            if (hex.Length != 6 && hex.Length != 8) return false;
-            if (!uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint x)) return false;
-            if (hex.Length == 6) x = (x << 8) | 0xFF;
-            c = Color.FromBytes((byte)(x >> 24), (byte)(x >> 16), (byte)(x >> 8), (byte)x);
-            return true;
-        }
-        switch (v.ToString().ToLowerInvariant())
-        {
-            case "white": c = Color.White; return true;
-            case "black": c = Color.Black; return true;
-            case "red": c = Color.Red; return true;
-            case "green": c = Color.Green; return true;
-            case "blue": c = Color.Blue; return true;
-            case "yellow": c = Color.Yellow; return true;
-            case "grey":
-            case "gray": c = Color.Gray; return true;
-            case "orange": c = Color.FromBytes(255, 165, 0); return true;
-            case "cyan": c = Color.FromBytes(0, 255, 255); return true;
-            case "magenta": c = Color.FromBytes(255, 0, 255); return true;
-            case "purple": c = Color.FromBytes(128, 0, 128); return true;
-            default: return false;
-        }
     }
 }

@@ -21,7 +21,7 @@ public sealed class TextLayout
     private int[] codepoints = new int[256];
     private Color[] colors = new Color[256];
     private float[] advances = new float[256];
-    private readonly Stack<Color> colorStack = new();
+    private readonly RichText richText = new();
     private readonly List<(int Start, int End, float Width)> lines = new();
 
     public LaidGlyph[] Glyphs = new LaidGlyph[256];
@@ -35,7 +35,7 @@ public sealed class TextLayout
     {
         GlyphCount = 0;
         lines.Clear();
-        int n = RichText.Parse(text, color, ref codepoints, ref colors, colorStack);
+        int n = richText.Parse(text, color, ref codepoints, ref colors);
         if (advances.Length < codepoints.Length) advances = new float[codepoints.Length];
         for (int i = 0; i < n; i++)
             advances[i] = codepoints[i] == '\n' ? 0f : measurer.Advance(codepoints[i], fontSize);

@@ -65,7 +65,7 @@ public sealed class Label : Graphic, ITextSource, ITextTarget
         get
         {
             if (!HasTags()) return text;
-            TextLayout.Parse(text, FontSize, ScratchText, ScratchSpans);
+            RichTextParser.Shared.Parse(text, FontSize, ScratchText, ScratchSpans);
             return ScratchText.ToString();
         }
     }
@@ -98,7 +98,7 @@ public sealed class Label : Graphic, ITextSource, ITextTarget
         if (!RichText || text.IndexOf('<') < 0) return false;
         if (!ReferenceEquals(parsedText, text) || parsedSize != FontSize)
         {
-            parsedHasTags = TextLayout.Parse(text, FontSize, ScratchText, ScratchSpans);
+            parsedHasTags = RichTextParser.Shared.Parse(text, FontSize, ScratchText, ScratchSpans);
             parsedText = text;
             parsedSize = FontSize;
         }
@@ -112,7 +112,7 @@ public sealed class Label : Graphic, ITextSource, ITextTarget
         string plain;
         if (rich)
         {
-            TextLayout.Parse(text, FontSize, ScratchText, ScratchSpans);
+            RichTextParser.Shared.Parse(text, FontSize, ScratchText, ScratchSpans);
             plain = ScratchText.ToString();
         }
         else

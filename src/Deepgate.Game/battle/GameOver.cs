@@ -1,3 +1,4 @@
+using Deepgate.Game.Content.Audio;
 using System.Globalization;
 using Deepgate.Game.PlatformServices;
 
@@ -9,7 +10,7 @@ namespace Deepgate.Game.Battle;
 /// </summary>
 public sealed class GameOver : Behaviour
 {
-    public const string DefeatSound = "Music/yinxiao5";
+    public const string DefeatSound = SoundBank.Defeat;
     public const int ConsolationCoins = 200;
     public const int ExpPerKill = 3;
     public const int ReviveKind = 4;

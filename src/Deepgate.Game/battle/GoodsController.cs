@@ -1,3 +1,4 @@
+using Deepgate.Game.Content.Audio;
 namespace Deepgate.Game.Battle;
 
 /// <summary>
@@ -11,7 +12,7 @@ public sealed class GoodsController : Behaviour
     /// <summary>Flight speed in world units per second.</summary>
     public const float FlySpeed = 4f;
 
-    public const string PickSound = "Music/click";
+    public const string PickSound = SoundBank.Pickup;
 
     /// <summary>True while the pickup waits on the floor; false once it flies to the hero.</summary>
     public bool show = true;

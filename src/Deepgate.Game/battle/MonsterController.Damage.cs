@@ -1,3 +1,4 @@
+using Deepgate.Game.Content.Audio;
 using System.Collections;
 
 namespace Deepgate.Game.Battle;
@@ -5,7 +6,7 @@ namespace Deepgate.Game.Battle;
 // Hits taken, contact damage dealt, the life bar and the death sequence.
 public sealed partial class MonsterController
 {
-    public const string HitSound = "Music/hit";
+    public const string HitSound = SoundBank.Hit;
 
     /// <summary>Seconds the hit flash stays on.</summary>
     public const float FlashSeconds = 0.15f;
@@ -155,12 +156,6 @@ public sealed partial class MonsterController
     }
 
     /// <summary>Ends the hit flash; a killing hit heals the hero by 1 % while the kill-heal scroll runs.</summary>
-    public IEnumerator HideEdgeAlpha(float time)
-    {
-        yield return new WaitForSeconds(time);
-        EndHitFlash();
-    }
-
     private void EndHitFlash()
     {
         if (spriteRenderer != null) SetFlash(0);

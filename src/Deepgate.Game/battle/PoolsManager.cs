@@ -9,14 +9,14 @@ public sealed class PoolsManager : Behaviour
 {
     public static PoolsManager? Instantiate;
 
-    public const string BloodTextPath = "Prefabs/UI/BloodText";
-    public const string MonsterBoxPath = "Prefabs/UI/MonsterBox";
-    public const string EliteBoxPath = "Prefabs/UI/MonsterBox_E";
-    public const string BossBoxPath = "Prefabs/UI/MonsterBox_B";
-    public const string MonsterPath = "Prefabs/Monster/";
-    public const string GoodsPath = "Prefabs/Monster2/";
-    public const string TrapPath = "Prefabs/Goods/";
-    public const string EffectPath = "Prefabs/Effects/";
+    public const string BloodTextPath = BloodTextTemplate.Path;
+    public const string MonsterBoxPath = LifebarTemplates.MonsterBox;
+    public const string EliteBoxPath = LifebarTemplates.EliteBox;
+    public const string BossBoxPath = LifebarTemplates.BossBox;
+    public const string MonsterPath = MonsterContent.MonsterFolder;
+    public const string GoodsPath = MonsterContent.CrateFolder;
+    public const string TrapPath = MonsterContent.GoodsFolder;
+    public const string EffectPath = MonsterContent.EffectFolder;
 
     /// <summary>Most monsters that may be active while the spawner still adds more.</summary>
     public const int MonsterLimit = 250;

@@ -1,3 +1,4 @@
+using Deepgate.Game.Content.Audio;
 using System.Globalization;
 
 namespace Deepgate.Game.Battle;
@@ -8,8 +9,8 @@ namespace Deepgate.Game.Battle;
 /// </summary>
 public sealed class WinPanel : Behaviour
 {
-    public const string VictorySound = "Music/victory";
-    public const string MenuMusic = "Music/zhuye";
+    public const string VictorySound = SoundBank.Victory;
+    public const string MenuMusic = SoundBank.MenuMusic;
     public const float MapLightScale = 1.5f;
 
     /// <summary>The gem names in draw order: red, green, blue, purple.</summary>

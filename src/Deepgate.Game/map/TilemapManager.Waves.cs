@@ -1,3 +1,4 @@
+using Deepgate.Game.Content.Audio;
 using System.Collections;
 using System.Globalization;
 
@@ -20,7 +21,7 @@ public sealed partial class TilemapManager
     public const float ExitMinDistance = 3f;
 
     public const string BossArrivalText = "Boss出现";
-    public const string BossSound = "Music/boss2";
+    public const string BossSound = SoundBank.BossSpawn;
 
     /// <summary>Flyer templates of a formation, by the kind drawn.</summary>
     public static readonly string[] FlyerNames = { "m124", "m119", "m126", "m111", "m112", "m151", "m180", "m150" };

@@ -7,8 +7,8 @@ public sealed partial class TilemapManager : Behaviour
 {
     public static TilemapManager? Instantiate;
 
-    public const string MapFolder = "Prefabs/Map/";
-    public const string PlayerBoxPath = "Prefabs/UI/PlayerBox";
+    public const string MapFolder = MapTemplates.Folder;
+    public const string PlayerBoxPath = PlayerBoxTemplate.Path;
     public const string HeroFolder = "Player/Prefabs/";
 
     /// <summary>Maze-overlay hole radius at the reference width, and the radius that leaves other stages uncovered.</summary>
@@ -18,10 +18,7 @@ public sealed partial class TilemapManager : Behaviour
     public const float StartMargin = 3f;
 
     /// <summary>Pet templates by <c>MainData.chongwuNumber</c>.</summary>
-    public static readonly string[] ChongwuPaths =
-    {
-        "Prefabs/Monster/m151", "Prefabs/Monster/m106", "Prefabs/Monster/m163", "Prefabs/Monster/m113",
-    };
+    public static readonly string[] ChongwuPaths = PetTemplates.Paths;
 
     public SceneObject? map;
     public SceneObject? door;

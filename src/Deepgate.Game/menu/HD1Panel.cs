@@ -59,10 +59,10 @@ public sealed class HD1Panel : Behaviour
         {
             var towers = LoadManager.Instantiate?.mainData.towerDataList;
             if (bossLight != null && bossLight.ActiveSelf)
-                StageEntry.Begin("Prefabs/Map/Boss_" + Rng.Range(1, BossMapCount + 1), Floor(towers, 0), 2,
+                StageEntry.Begin(MapTemplates.BossPrefix + Rng.Range(1, BossMapCount + 1), Floor(towers, 0), 2,
                     StageEntry.BossGoal, StageEntry.BossMusic);
             else
-                StageEntry.Begin("Prefabs/Map/Maze_" + Rng.Range(1, MazeMapCount + 1), Floor(towers, 1), 3,
+                StageEntry.Begin(MapTemplates.MazePrefix + Rng.Range(1, MazeMapCount + 1), Floor(towers, 1), 3,
                     StageEntry.MazeGoal, StageEntry.MazeMusic);
         }
         SceneObject.Destroy(Owner);

@@ -11,8 +11,8 @@ public sealed class MapPanelController : Behaviour
 
     /// <summary>Room above the first cell, so the gap between cells is shared evenly.</summary>
     public const float CellPadding = 10f;
-    public const string BossPrefix = "Prefabs/Map/Boss_";
-    public const string MazePrefix = "Prefabs/Map/Maze_";
+    public const string BossPrefix = MapTemplates.BossPrefix;
+    public const string MazePrefix = MapTemplates.MazePrefix;
     public const string MazeMessage = "逃出迷宫\n完成奖励:宝石";
     public const string BossMessage = "限定时间内击败Boss\n完成奖励:金币宝石(首次通关奖励丰富)";
     public const string TowerMessage = "探索迷宫100层\n完成奖励:金币宝石(通关层数越高奖励越丰富)";

@@ -1,3 +1,4 @@
+using Deepgate.Game.Content.Audio;
 namespace Deepgate.Game.Menu;
 
 /// <summary>
@@ -9,8 +10,8 @@ public static class StageEntry
     public const int StaminaCost = 10;
     public const string BossGoal = "任务目标:击败Boss";
     public const string MazeGoal = "任务目标:找到出口";
-    public const string BossMusic = "Music/m2";
-    public const string MazeMusic = "Music/m3";
+    public const string BossMusic = SoundBank.BattleMusic;
+    public const string MazeMusic = SoundBank.MazeMusic;
 
     /// <summary>Shown when a stage cannot be built; nothing is paid.</summary>
     public const string CannotStartMessage = "关卡无法开启";

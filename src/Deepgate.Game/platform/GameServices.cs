@@ -27,4 +27,10 @@ public sealed record GameServices
 
     /// <summary>The window's options (none headless: the settings tab then leaves them out).</summary>
     public IDisplayOptions? Display { get; init; }
+
+    /// <summary>
+    /// The device's wall clock, read only for stamps outside play (a new player's id, the name of a
+    /// save moved aside); game logic counts on the world's clock and the time source instead.
+    /// </summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
 }

@@ -1,3 +1,4 @@
+using Deepgate.Game.Content.Audio;
 using System.Collections;
 using Deepgate.Engine;
 
@@ -54,7 +55,7 @@ public sealed partial class LoadManager : Behaviour
     protected override void Update()
     {
         if (Input.GetPointerDown())
-            AudioManager.Instantiate?.PlaySeSound("Music/click2", mainData.sfxValue);
+            AudioManager.Instantiate?.PlaySeSound(SoundBank.Click, mainData.sfxValue);
         ShowPendingNotices();
     }
 
@@ -97,7 +98,7 @@ public sealed partial class LoadManager : Behaviour
 
     private void OnLoadingTextDone()
     {
-        AudioManager.Instantiate?.PlayMusic("Music/zhuye", mainData.bgmValue);
+        AudioManager.Instantiate?.PlayMusic(SoundBank.MenuMusic, mainData.bgmValue);
         LoadNextScreen();
     }
 
@@ -105,7 +106,7 @@ public sealed partial class LoadManager : Behaviour
     public void InitMainData(string fileName)
     {
         mainData = new MainData();
-        mainData.id = NewGameTables.NewPlayerId(DateTime.UtcNow);
+        mainData.id = NewGameTables.NewPlayerId(GameEntry.Services.WallClock.GetUtcNow().UtcDateTime);
         mainData.delete = false;
         var settings = GameEntry.Settings;
         if (settings == null)

@@ -37,7 +37,7 @@ public static class SaveRecovery
         string? problem = data == null ? "it does not parse: " + parseProblem : ShapeProblem(data);
         if (problem != null)
         {
-            string? keptAs = MoveAside(path, utcNow ?? DateTime.UtcNow, problem);
+            string? keptAs = MoveAside(path, utcNow ?? GameEntry.Services.WallClock.GetUtcNow().UtcDateTime, problem);
             // A broken save that cannot be kept aside is still the player's: a new game must not replace it.
             return keptAs != null ? SaveLoadResult.Recovered(keptAs) : SaveLoadResult.Unreadable(UnreadableReason.BrokenAndStuck, problem);
         }

@@ -22,6 +22,15 @@ public sealed class ContentPathTests
     {
     };
 
+    /// <summary>Source still naming paths its owners already hold, while other work reshapes it; emptied as it lands.</summary>
+    public static readonly string[] FilesStillRepeatingPaths =
+    {
+        Path.Combine("menu", "UIManager.cs"),
+        Path.Combine("hud", "UIManager.Display.cs"),
+        "weapons" + Path.DirectorySeparatorChar,
+        Path.Combine("content", "weapons") + Path.DirectorySeparatorChar,
+    };
+
     private static readonly SourcePaths Source = SourcePaths.Read(SourcePaths.SourceRoot());
 
     [Fact]
@@ -44,6 +53,17 @@ public sealed class ContentPathTests
     {
         // "Prefabs/UI/" + name would count every popup as asked for and hide orphans.
         Assert.DoesNotContain(Source.Prefixes, p => p.Count(ch => ch == '/') < 2 || p.EndsWith("/UI/", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Each_path_is_written_once_by_the_template_that_owns_it()
+    {
+        static bool Exempt(string file) => FilesStillRepeatingPaths.Any(f => file.StartsWith(f, StringComparison.Ordinal));
+        var repeated = Source.WrittenIn.Where(w => w.Value.Count(f => !Exempt(f)) > 1)
+            .Select(w => $"{w.Key} (in {string.Join(", ", w.Value)})").ToList();
+        Assert.True(repeated.Count == 0, "written in more than one file:\n" + string.Join("\n", repeated));
+        // An exempt file that repeats nothing any more belongs out of the list.
+        Assert.All(FilesStillRepeatingPaths, f => Assert.Contains(Source.WrittenIn.Values, w => w.Count > 1 && w.Any(x => x.StartsWith(f, StringComparison.Ordinal))));
     }
 
     [Fact]

@@ -16,6 +16,9 @@ public sealed partial class SourcePaths
     /// <summary>Where each path is named, for the failure message.</summary>
     public readonly Dictionary<string, string> Where = new(StringComparer.Ordinal);
 
+    /// <summary>Every file each literal is written in, as written (a constant's definition counts).</summary>
+    public readonly Dictionary<string, SortedSet<string>> WrittenIn = new(StringComparer.Ordinal);
+
     [GeneratedRegex("\"((?:Prefabs|Music)/[^\"]*)\"")]
     private static partial Regex Literal();
 
@@ -43,6 +46,7 @@ public sealed partial class SourcePaths
             {
                 if (line.TrimStart().StartsWith("//", StringComparison.Ordinal)) continue;
                 var c = Constant().Match(line);
+                foreach (Match m in Literal().Matches(line)) result.Written(m.Groups[1].Value, name);
                 if (c.Success)
                 {
                     constants.Add((c.Groups[1].Value, c.Groups[2].Value, name));
@@ -62,6 +66,12 @@ public sealed partial class SourcePaths
             }
         }
         return result;
+    }
+
+    private void Written(string literal, string file)
+    {
+        if (!WrittenIn.TryGetValue(literal, out var files)) WrittenIn[literal] = files = new(StringComparer.Ordinal);
+        files.Add(file);
     }
 
     private void Add(string literal, string file)

@@ -2,7 +2,7 @@ using Deepgate.Engine;
 using Deepgate.Game.Content;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
-using Deepgate.Game.Tests.Results;
+using Deepgate.Game.Tests.Battle;
 
 namespace Deepgate.Game.Tests.Menu;
 

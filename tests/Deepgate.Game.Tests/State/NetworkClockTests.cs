@@ -3,7 +3,7 @@ using Deepgate.Game.Menu;
 using Deepgate.Game.PlatformServices;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Menu;
-using Deepgate.Game.Tests.Platform;
+using Deepgate.Game.Tests.Platform.Time;
 
 namespace Deepgate.Game.Tests.State;
 

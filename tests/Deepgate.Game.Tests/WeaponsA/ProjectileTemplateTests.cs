@@ -2,8 +2,8 @@ using System.Numerics;
 using Deepgate.Engine;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Content;
-using Deepgate.Game.Tests.MonsterArt;
-using Deepgate.Game.Tests.Monster;
+using Deepgate.Game.Tests.Battle;
+using Deepgate.Game.Tests.Content.Monsters;
 using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.WeaponsA;

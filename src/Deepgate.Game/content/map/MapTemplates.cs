@@ -9,12 +9,15 @@ public static class MapTemplates
 {
     public const string Folder = "Prefabs/Map/";
     public const string MazePath = Folder + "Maze";
+
+    /// <summary>A stage path is one of these plus its number.</summary>
+    public const string BossPrefix = Folder + "Boss_", MazePrefix = MazePath + "_";
     public const int GroundOrder = 0, WallOrder = 1;
 
     /// <summary>The tile set each boss room is built from, chosen to suit the boss that waits in it.</summary>
     public static readonly int[] BossTileSets = { 3, 8, 14, 13, 4, 11, 5, 16, 6, 2, 12, 10, 15, 17, 7, 1, 18, 3, 9, 14 };
 
-    public static string BossPath(int stage) => Folder + "Boss_" + stage;
+    public static string BossPath(int stage) => BossPrefix + stage;
     public static string GroundTilePath(int set, int variant) => Folder + "TG" + set + "_" + (variant + 1);
     public static string WallTilePath(int set) => Folder + "Wall" + set;
     public static string DoorPath(int set) => Folder + "Door" + set;

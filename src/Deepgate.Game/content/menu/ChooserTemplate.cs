@@ -5,6 +5,8 @@ namespace Deepgate.Game.Content;
 /// <summary>The challenge chooser: two cards (boss challenge, maze challenge) with their floors and the enter button.</summary>
 public static class ChooserTemplate
 {
+    public const string Path = "Prefabs/UI/HD1Panel";
+
     public static SceneObject Build()
     {
         var root = PopupTemplates.Root("HD1Panel");

@@ -5,6 +5,8 @@ namespace Deepgate.Game.Content;
 /// <summary>The nickname popup: a framed card with the name field and the confirm button, over a backdrop that closes nothing.</summary>
 public static class NamePanelTemplate
 {
+    public const string Path = "Prefabs/UI/NamePanel";
+
     public const int NameLimit = 12;
 
     public static SceneObject Build()

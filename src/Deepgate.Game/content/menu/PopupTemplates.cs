@@ -79,8 +79,8 @@ public static class PopupTemplates
         Resources.Register(GoalBannerPath, () => Banner("Popup_Boss0", MenuSprites.IconGoal, Palette.Text));
         Resources.Register(BossBannerPath, () => Banner("Popup_Boss", MenuSprites.IconSkull, Palette.FlameCore));
         Resources.Register(HeaderPanelPath, Header);
-        Resources.Register("Prefabs/UI/NamePanel", NamePanelTemplate.Build);
-        Resources.Register("Prefabs/UI/HD1Panel", ChooserTemplate.Build);
+        Resources.Register(NamePanelTemplate.Path, NamePanelTemplate.Build);
+        Resources.Register(ChooserTemplate.Path, ChooserTemplate.Build);
         Resources.Register(NoticeTemplate.Path, NoticeTemplate.Build);
     }
 }

@@ -1,3 +1,4 @@
+using Deepgate.Game.Content.Audio;
 using System.Globalization;
 
 namespace Deepgate.Game.Menu;
@@ -76,8 +77,8 @@ public static class DailyRules
     public const string AdCaption = "看广告+3";
     public const string TomorrowCaption = "明天再来";
     public const string SpinCaption = "抽奖";
-    public const string SpinMusic = "Music/yinxiao2";
-    public const string MenuMusic = "Music/zhuye";
+    public const string SpinMusic = SoundBank.SpinMusic;
+    public const string MenuMusic = SoundBank.MenuMusic;
 
     /// <summary>What segment i pays: the message and the amounts.</summary>
     public readonly record struct Prize(string Message, int Red, int Blue, int Purple, int Green, int Coins, int Stamina, int Points);

@@ -1,3 +1,4 @@
+using Deepgate.Game.Content.Audio;
 using System.Globalization;
 
 namespace Deepgate.Game.Menu;
@@ -9,8 +10,8 @@ public static class PetRules
     public const string ChooseCaption = "选中";
     public const string UnlockCaption = "解锁";
     public const string TrialGoal = "任务目标:击败Boss";
-    public const string TrialMusic = "Music/m1";
-    public const string TrialMapPrefix = "Prefabs/Map/Boss_";
+    public const string TrialMusic = SoundBank.PetMusic;
+    public const string TrialMapPrefix = MapTemplates.BossPrefix;
     public const int TrialMapCount = 20;
     public const int TrialMapType = 4;
 

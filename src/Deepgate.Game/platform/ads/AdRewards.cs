@@ -9,7 +9,7 @@ public static class AdRewards
     /// <summary>The revive's scroll effect: the flash around the hero with its teleport.</summary>
     public const string ReviveScroll = "2";
 
-    public const string RoulePanelPath = "Prefabs/UI/RoulePanel";
+    public const string RoulePanelPath = RouletteTemplate.Path;
 
     /// <summary>Grants the reward of <see cref="LoadManager.shopType"/> for <see cref="LoadManager.shop_1"/>.</summary>
     public static void Grant(LoadManager load)

@@ -1,3 +1,4 @@
+using Deepgate.Game.Content.Audio;
 using System.Globalization;
 
 namespace Deepgate.Game.PlatformServices;
@@ -11,7 +12,7 @@ public sealed partial class SDKManager : Behaviour
 {
     public const string AdErrorText = "###广告播放出错!";
     public const float AdErrorSeconds = 10f;
-    public const string EndMusic = "Music/m1";
+    public const string EndMusic = SoundBank.PetMusic;
 
     /// <summary>Reward kinds: what <see cref="LoadManager.shopType"/> holds.</summary>
     public const int KindPet = 0, KindHero = 1, KindRoulette = 2, KindStamina = 3, KindRevive = 4;
