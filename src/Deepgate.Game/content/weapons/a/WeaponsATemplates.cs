@@ -27,7 +27,7 @@ public static class WeaponsATemplates
         var circle = go.AddComponent<CircleCollider2D>();
         circle.Radius = look.Radius;
         go.AddComponent<EffectController>().durability = look.Durability;
-        go.AddComponent<RaysRingsSweepsPiece>();
+        go.AddComponent<WeaponPiece>();
         return go;
     }
 }

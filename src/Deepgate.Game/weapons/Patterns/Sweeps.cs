@@ -94,7 +94,7 @@ public sealed partial class EffectManager
         {
             var piece = Launch(name, startPoint);
             if (piece == null) continue;
-            piece.Spin(1360f, speed * 0.5f).SetDelay(0.3f * i);
+            WeaponPiece.Spin(piece.Transform, 1360f, speed * 0.5f, 0.3f * i);
             piece.Move(aim, 2f).SetSpeedBased().SetEase(Ease.Linear).SetDelay(0.3f * i).SetLoops(5, LoopType.Incremental)
                 .OnComplete(piece.StopAndReturn);
         }
