@@ -6,7 +6,7 @@ namespace Deepgate.Game.Weapons;
 public sealed partial class EffectManager
 {
     /// <summary>Template of the ring <see cref="OneRotate"/> hangs on the hero.</summary>
-    public const string OneRotatePath = "Prefabs/Effects/0/Circle_0";
+    public const string OneRotatePath = PoolsManager.EffectPath + WeaponsBTemplates.RingId;
 
     /// <summary>Orbiting cross: level div 4 + 1 rings of four blades, the outermost placed first.</summary>
     public void Weapon3(int level, float distance, string name)

@@ -1,6 +1,6 @@
 namespace Deepgate.Game.Weapons;
 
-// Sweeps there and back, drops, blasts and streams toward the aim arrow.
+// Sweeps: pieces out past the range and back.
 public sealed partial class EffectManager
 {
     /// <summary>Horizontal sweep: pieces alternate right and left out past the range and back, turning round at each end.</summary>
@@ -39,64 +39,6 @@ public sealed partial class EffectManager
             piece.Spin(1360f, speed * 0.5f);
             var to = new Vector3((i & 1) == 1 ? startPoint.X - reach : startPoint.X + reach, startPoint.Y, startPoint.Z);
             piece.Move(to, speed).SetSpeedBased().SetDelay(0.1f * i).SetLoops(2, LoopType.Yoyo).OnComplete(piece.Return);
-        }
-    }
-
-    /// <summary>Falling drops scattered within 3 units of the hero, each falling 3.5 units.</summary>
-    public void Weapon12(Vector3 startPoint, int level, float distance, float speed, string name)
-    {
-        int n = level / 8 + 5;
-        for (int i = 0; i < n; i++)
-        {
-            float rx = Rng.Range(-3f, 3f);
-            float ry = Rng.Range(-3f, 3f);
-            var at = new Vector3(startPoint.X + rx, startPoint.Y + ry, startPoint.Z);
-            var piece = LaunchScaled(name, at, 0.6f);
-            piece?.Move(new Vector3(at.X, at.Y - 3.5f, at.Z), speed).SetDelay(0.2f * i).OnComplete(piece.Return);
-        }
-    }
-
-    /// <summary>Chain of blasts: each a random step (up to 3.5 per axis) from the one before; each lasts its own second.</summary>
-    public void Weapon13(Vector3 startPoint, int level, float distance, float speed, string name)
-    {
-        int n = level / 3 + 1;
-        var c = startPoint;
-        for (int i = 0; i < n; i++)
-        {
-            float rx = Rng.Range(-3.5f, 3.5f);
-            float ry = Rng.Range(-3.5f, 3.5f);
-            c = new Vector3(c.X + rx, c.Y + ry, c.Z);
-            var piece = Launch(name, c);
-            // A move that goes nowhere: it only times the blast.
-            piece?.Move(c, 1f).SetDelay(0.3f * i).OnComplete(piece.Return);
-        }
-    }
-
-    /// <summary>Bubble stream: toward the aim arrow at 2 u/s, four plays far.</summary>
-    public void Weapon28(Vector3 startPoint, int level, float distance, float speed, string name)
-    {
-        int n = level / 4 + 3;
-        var aim = AimPoint(startPoint);
-        for (int i = 0; i < n; i++)
-        {
-            var piece = Launch(name, startPoint);
-            piece?.Move(aim, 2f).SetSpeedBased().SetEase(Ease.Linear).SetDelay(0.3f * i).SetLoops(4, LoopType.Incremental)
-                .OnComplete(piece.Return);
-        }
-    }
-
-    /// <summary>Spinning stream: spinning blades toward the aim arrow at 2 u/s, five plays far.</summary>
-    public void Weapon31(Vector3 startPoint, int level, float distance, float speed, string name)
-    {
-        int n = level / 4 + 2;
-        var aim = AimPoint(startPoint);
-        for (int i = 0; i < n; i++)
-        {
-            var piece = Launch(name, startPoint);
-            if (piece == null) continue;
-            WeaponPiece.Spin(piece.Transform, 1360f, speed * 0.5f, 0.3f * i);
-            piece.Move(aim, 2f).SetSpeedBased().SetEase(Ease.Linear).SetDelay(0.3f * i).SetLoops(5, LoopType.Incremental)
-                .OnComplete(piece.StopAndReturn);
         }
     }
 }

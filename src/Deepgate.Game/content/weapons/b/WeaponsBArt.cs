@@ -10,11 +10,8 @@ public static class WeaponsBArt
 {
     public const float PixelsPerUnit = 20f;
 
-    /// <summary>Pieces drawn here (template ids under "Prefabs/Effects/").</summary>
-    public static readonly string[] Ids =
-    {
-        "weapon3", "weapon5", "weapon7", "weapon8", "weapon9", "weapon16", "weapon20", "weapon22", "weapon24", "weapon27",
-    };
+    /// <summary>Pieces drawn here: the blade weapons of <see cref="WeaponTable"/> (template ids in the effect folder).</summary>
+    public static readonly string[] Ids = WeaponTable.IdsOf(WeaponPieceKind.Blade).ToArray();
 
     private static readonly ArtCache<PieceArt> Cache = new(Build);
 
