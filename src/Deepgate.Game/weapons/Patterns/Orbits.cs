@@ -19,11 +19,9 @@ public sealed partial class EffectManager
             float r = N.CrossRadius(distance, k);
             for (int j = 0; j < 4; j++)
             {
-                var piece = pools.GetEFollowObject(name);
-                if (piece == null) return;
-                piece.SetActive(true);
-                piece.Transform.LocalPosition = N.CrossOffset(r, j);
-                piece.Transform.LocalRotation = N.CrossRotation(j);
+                var t = OrbitPiece(pools, name, N.CrossOffset(r, j));
+                if (t == null) return;
+                t.LocalRotation = N.CrossRotation(j);
             }
         }
     }
@@ -49,11 +47,9 @@ public sealed partial class EffectManager
         float r = ring.Radius(distance);
         for (int i = 0; i < n; i++)
         {
-            var piece = pools.GetEFollowObject(name);
-            if (piece == null) return;
-            piece.SetActive(true);
-            piece.Transform.LocalPosition = N.RingOffset(i, n, r);
-            WeaponPiece.Spin(piece.Transform, N.SpinnerTurn, ring.SpinSeconds, N.SpinnerStagger * i);
+            var t = OrbitPiece(pools, name, N.RingOffset(i, n, r));
+            if (t == null) return;
+            WeaponPiece.Spin(t, N.SpinnerTurn, ring.SpinSeconds, N.SpinnerStagger * i);
         }
     }
 
@@ -62,11 +58,18 @@ public sealed partial class EffectManager
         var pools = PoolsManager.Instantiate;
         if (pools == null) return;
         pools.SetEFollowObject(name);
+        var t = OrbitPiece(pools, name, new Vector3(0f, 0f, N.OrbitZ));
+        if (t != null) t.LocalScale = new Vector3(scale, scale, scale);
+    }
+
+    /// <summary>A free ring piece of the weapon, activated and placed at <paramref name="at"/> on the hero; null when the pool has none.</summary>
+    private static Transform? OrbitPiece(PoolsManager pools, string name, Vector3 at)
+    {
         var piece = pools.GetEFollowObject(name);
-        if (piece == null) return;
+        if (piece == null) return null;
         piece.SetActive(true);
-        piece.Transform.LocalPosition = new Vector3(0f, 0f, N.OrbitZ);
-        piece.Transform.LocalScale = new Vector3(scale, scale, scale);
+        piece.Transform.LocalPosition = at;
+        return piece.Transform;
     }
 
     /// <summary>

@@ -8,8 +8,7 @@ public sealed partial class EffectManager
     /// <summary>Lobbed throws to the side the hero turns its back on: up, a short hang, and down below the start.</summary>
     public void Weapon5(Vector3 startPoint, int level, float distance, float speed, string name)
     {
-        var pools = PoolsManager.Instantiate;
-        if (pools == null) return;
+        if (PoolsManager.Instantiate == null) return;
         float dir = N.LobDirection(HeroFacesLeft());
         int throws = N.LobThrows(level);
         for (int i = 0; i < throws; i++)
@@ -34,8 +33,7 @@ public sealed partial class EffectManager
     /// <summary>Boomerangs thrown ahead by 2.5, then back past the hero to the range behind it.</summary>
     public void Weapon8(Vector3 startPoint, int level, float distance, float speed, string name)
     {
-        var pools = PoolsManager.Instantiate;
-        if (pools == null) return;
+        if (PoolsManager.Instantiate == null) return;
         float dir = N.BoomerangDirection(HeroFacesLeft());
         int throws = N.BoomerangThrows(level);
         for (int i = 0; i < throws; i++)
@@ -67,16 +65,15 @@ public sealed partial class EffectManager
     // Each pair throws to the first side (left for the curves, right for the zig-zags), then the other.
     private static void ArcPairs(Vector3 p, int pairs, float stagger, float speed, string name, bool zigZag)
     {
-        var pools = PoolsManager.Instantiate;
-        if (pools == null) return;
+        if (PoolsManager.Instantiate == null) return;
         for (int r = 0; r < pairs; r++)
         {
-            if (!ArcPathThrow(pools, p, firstSide: true, speed, stagger * r, name, zigZag)) return;
-            if (!ArcPathThrow(pools, p, firstSide: false, speed, stagger * r, name, zigZag)) return;
+            if (!ArcPathThrow(p, firstSide: true, speed, stagger * r, name, zigZag)) return;
+            if (!ArcPathThrow(p, firstSide: false, speed, stagger * r, name, zigZag)) return;
         }
     }
 
-    private static bool ArcPathThrow(PoolsManager pools, Vector3 p, bool firstSide, float speed, float delay, string name, bool zigZag)
+    private static bool ArcPathThrow(Vector3 p, bool firstSide, float speed, float delay, string name, bool zigZag)
     {
         var piece = Launch(name, p);
         if (piece == null) return false;
