@@ -5,7 +5,8 @@ namespace Deepgate.Game.Weapons;
 //   timings) is the EffectManager method the row calls, in weapons/Patterns/<family>.cs; the orbit, aim
 //   and throw numbers sit in Patterns/PatternNumbers.cs;
 // - the piece's art (frames, contact radius) is drawn in content/weapons/a (shots) or b (blades, auras),
-//   keyed by the same id; the template built from it is content/weapons/WeaponTemplates.cs;
+//   keyed by the same id; every template is put together by content/weapons/WeaponTemplates.cs, with the
+//   row's durability, and registered in the effect folder under the id;
 // - the catalogue (name, description, class, icon) feeds the equipment cells through EquipmentCatalog.
 // A hit multiplies the attack by trunc((1 + 0.1 × level) × class) when the class is 2 or more, and by 1
 // otherwise. Patterns that throw many pieces or linger take class 1; a handful of slowly growing pieces,

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Deepgate.Game.Content;
 
 /// <summary>
@@ -16,7 +18,9 @@ public static partial class WeaponsAArt
 
     /// <summary>Template ids in the effect folder: the shot weapons of <see cref="WeaponTable"/>, then the pets' orbs.</summary>
     public static readonly string[] Ids =
-        WeaponTable.IdsOf(WeaponPieceKind.Shot).Concat(new[] { "weapon100", "weapon101", "weapon102", "weapon103" }).ToArray();
+        WeaponTable.IdsOf(WeaponPieceKind.Shot)
+            .Concat(Enumerable.Range(0, EffectManager.PetBanners.Length).Select(n => EffectManager.PetOrbPrefix + n.ToString(CultureInfo.InvariantCulture)))
+            .ToArray();
 
     private static readonly ArtCache<Look> Cache = new(id => Build(id, PlanOf(id)));
 
