@@ -26,7 +26,7 @@ public static class BotArmoury
                 error = $"\"{raw}\" wants a level from 1 to {MaxLevel}";
                 return null;
             }
-            if (!EffectManager.IsWeaponId(name))
+            if (!WeaponTable.IsWeaponId(name))
             {
                 error = $"\"{name}\" is not a weapon (weapon1 to weapon31)";
                 return null;

@@ -12,12 +12,7 @@ public static class GoodsWeapon
     public static readonly Vector3 CellStart = new(0f, 35f, 0f);
 
     /// <summary>Sum of every equipment level, uncapped.</summary>
-    public static int Total(List<ZhuangbeiData> list)
-    {
-        int total = 0;
-        for (int i = 0; i < list.Count; i++) total += list[i].level;
-        return total;
-    }
+    public static int Total(List<ZhuangbeiData> list) => EffectManager.ZhuangbeiTotal(list);
 
     /// <summary>Gains the weapon; false, changing nothing, when the equipment is already at capacity.</summary>
     public static bool Take(LoadManager load, string name)

@@ -1,6 +1,7 @@
 namespace Deepgate.Game.Weapons;
 
-// The weapon dispatcher: one attack sound, then every carried weapon once, in the order they were obtained.
+// Firing the carried weapons: one attack sound, then every weapon once, in the order they were obtained;
+// each id's pattern is looked up in WeaponTable.
 public sealed partial class EffectManager
 {
     public const string WarriorShotSound = "Music/yinxiao6";
@@ -44,57 +45,18 @@ public sealed partial class EffectManager
     }
 
     /// <summary>The number of weapon patterns: ids run from "weapon1" to "weapon31".</summary>
-    public const int WeaponCount = 31;
+    public const int WeaponCount = WeaponTable.Count;
 
     /// <summary>True for exactly "weapon1".."weapon31" (no leading zeros, no spaces).</summary>
-    public static bool IsWeaponId(string? name)
-    {
-        if (name == null || !name.StartsWith("weapon", StringComparison.Ordinal) || name.Length < 7 || name.Length > 8) return false;
-        var digits = name.AsSpan(6);
-        if (digits[0] == '0') return false;
-        foreach (char c in digits) if (c < '0' || c > '9') return false;
-        int n = int.Parse(digits, System.Globalization.CultureInfo.InvariantCulture);
-        return n >= 1 && n <= WeaponCount;
-    }
+    public static bool IsWeaponId(string? name) => WeaponTable.IsWeaponId(name);
 
     /// <summary>Calls the pattern of a weapon id; false for anything that is not "weapon1".."weapon31".</summary>
     public bool Fire(string name, Vector3 p, int level, float distance, float speed)
     {
-        switch (name)
-        {
-            case "weapon1": Weapon1(p, level, distance, speed, name); return true;
-            case "weapon2": Weapon2(p, level, distance, speed, name); return true;
-            case "weapon3": Weapon3(level, distance, name); return true;
-            case "weapon4": Weapon4(p, level, distance, speed, name); return true;
-            case "weapon5": Weapon5(p, level, distance, speed, name); return true;
-            case "weapon6": Weapon6(p, level, distance, speed, name, true); return true;
-            case "weapon7": Weapon7(level, distance, name); return true;
-            case "weapon8": Weapon8(p, level, distance, speed, name); return true;
-            case "weapon9": Weapon9(p, level, distance, speed, name); return true;
-            case "weapon10": Weapon10(p, level, distance, speed, name); return true;
-            case "weapon11": Weapon11(p, level, distance, speed, name); return true;
-            case "weapon12": Weapon12(p, level, distance, speed, name); return true;
-            case "weapon13": Weapon13(p, level, distance, speed, name); return true;
-            case "weapon14": Weapon14(p, level, distance, speed, name); return true;
-            case "weapon15": Weapon15(p, level, distance, speed, name); return true;
-            case "weapon16": Weapon16(p, level, distance, speed, name); return true;
-            case "weapon17": Weapon17(p, level, distance, speed, name); return true;
-            case "weapon18": Weapon18(p, level, distance, speed, name); return true;
-            case "weapon19": Weapon19(p, level, distance, speed, name); return true;
-            case "weapon20": Weapon20(level, distance, name); return true;
-            case "weapon21": Weapon21(p, level, distance, speed, name); return true;
-            case "weapon22": Weapon22(p, level, distance, speed, name); return true;
-            case "weapon23": Weapon23(p, level, distance, speed, name); return true;
-            case "weapon24": Weapon24(p, level, distance, speed, name); return true;
-            case "weapon25": Weapon25(p, level, distance, speed, name); return true;
-            case "weapon26": Weapon26(p, level, distance, speed, name); return true;
-            case "weapon27": Weapon27(level, distance, name); return true;
-            case "weapon28": Weapon28(p, level, distance, speed, name); return true;
-            case "weapon29": Weapon29(level, distance, name); return true;
-            case "weapon30": Weapon30(level, distance, name); return true;
-            case "weapon31": Weapon31(p, level, distance, speed, name); return true;
-            default: return false;
-        }
+        var row = WeaponTable.Find(name);
+        if (row == null) return false;
+        row.Fire(this, p, level, distance, speed, name);
+        return true;
     }
 
     // ---- the equipment list: at most one record per id, in order of first acquisition ----

@@ -95,9 +95,8 @@ public sealed partial class EffectManager : Behaviour
         int last = Math.Max(0, load.eatNumber) / 3;
         for (int i = 0; i <= last; i++)
         {
-            var piece = TakePiece(name, startPoint);
+            var piece = Launch(name, startPoint);
             if (piece == null) return;
-            piece.Owner.SetActive(true);
             var aim = AimPoint(startPoint);
             piece.Move(aim, OrbSpeed)
                 .SetSpeedBased()

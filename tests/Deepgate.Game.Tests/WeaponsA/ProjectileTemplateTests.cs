@@ -28,7 +28,7 @@ public sealed class ProjectileTemplateTests
             var circle = t.GetComponent<CircleCollider2D>()!;
             Assert.False(circle.IsTrigger, $"{id}: monsters count solid contacts only");
             Assert.InRange(circle.Radius, 0.2f, 0.7f);
-            Assert.NotNull(t.GetComponent<RaysRingsSweepsPiece>());
+            Assert.NotNull(t.GetComponent<WeaponPiece>());
             foreach (var frame in WeaponsAArt.Get(id).Frames)
             {
                 var (solid, edge) = Measure(frame);

@@ -30,7 +30,7 @@ public static class EquipmentCells
         rt.Pivot = MenuUi.Center;
         rt.SizeDelta = new Vector2(CellSize, CellSize);
 
-        bool weapon = e.Id.StartsWith("weapon", StringComparison.Ordinal);
+        bool weapon = WeaponTable.IsWeaponId(e.Id);
         var frame = HudUi.Img(root, weapon ? HudSprites.Cell : HudSprites.ItemCell, 3f);
         frame.RaycastTarget = true;
         var button = root.AddComponent<Button>();

@@ -1,13 +1,11 @@
 namespace Deepgate.Game.Content;
 
-/// <summary>Registers the ray, ring and sweep projectiles by resource path ("Prefabs/Effects/" + weapon id).</summary>
+/// <summary>Registers the ray, ring and sweep shots and the pets' orbs by resource path (effect folder + id).</summary>
 public static class WeaponsAContent
 {
-    public const string EffectFolder = "Prefabs/Effects/";
-
     public static void Register()
     {
         foreach (string id in WeaponsAArt.Ids)
-            Resources.Register(EffectFolder + id, () => WeaponsATemplates.Piece(id));
+            Resources.Register(WeaponTemplates.EffectFolder + id, () => WeaponsATemplates.Piece(id));
     }
 }

@@ -10,11 +10,12 @@ public static class WeaponsBArt
 {
     public const float PixelsPerUnit = 20f;
 
-    /// <summary>Pieces drawn here (template ids under "Prefabs/Effects/").</summary>
-    public static readonly string[] Ids =
-    {
-        "weapon3", "weapon5", "weapon7", "weapon8", "weapon9", "weapon16", "weapon20", "weapon22", "weapon24", "weapon27",
-    };
+    /// <summary>Pieces drawn here: the blade weapons of <see cref="WeaponTable"/> (template ids in the effect folder).</summary>
+    public static readonly string[] Ids = WeaponTable.IdsOf(WeaponPieceKind.Blade).ToArray();
+
+    // The staff bolt's dark gold, the spark's platinum and its glow, the frost crystal's ice.
+    private static readonly Color DarkGold = Color.FromHex("c8901e"), Platinum = Color.FromHex("e4ecf6");
+    private static readonly Color PlatinumGlow = Color.FromHex("bfe4ff"), Ice = Color.FromHex("9ee8ff");
 
     private static readonly ArtCache<PieceArt> Cache = new(Build);
 
@@ -66,7 +67,7 @@ public static class WeaponsBArt
     {
         p.SetRamp(Mat.Body, MonsterPalette.Shadow);
         p.SetRamp(Mat.Accent, Palette.Iron);
-        p.SetFlat(Mat.Glow, f == 0 ? WeaponsBPalette.Fuse : Palette.Flame);
+        p.SetFlat(Mat.Glow, f == 0 ? Palette.FlameCore : Palette.Flame);
         p.Halo(Palette.Flame, 0.4f, 2);
         p.Circle(9.5f, 11.5f, 5.5f, Mat.Body);
         p.Rect(11, 5, 3, 2, Mat.Accent);
@@ -105,7 +106,7 @@ public static class WeaponsBArt
 
     private static void StaffBolt(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, WeaponsBPalette.DarkGold);
+        p.SetRamp(Mat.Body, DarkGold);
         p.SetRamp(Mat.Accent, MonsterPalette.Shadow);
         p.SetFlat(Mat.Glow, MonsterPalette.GlowYellow);
         p.Halo(MonsterPalette.GlowYellow, 0.4f, 2);
@@ -122,10 +123,10 @@ public static class WeaponsBArt
     private static void PlatinumSpark(ShadedPainter p, int f)
     {
         // Flies without turning, so it is drawn the same from every side: a four-point platinum star.
-        p.SetRamp(Mat.Body, WeaponsBPalette.Platinum);
+        p.SetRamp(Mat.Body, Platinum);
         p.SetRamp(Mat.Gold, Palette.Gold);
         p.SetFlat(Mat.Glow, Color.FromHex("ffffff"));
-        p.Halo(WeaponsBPalette.PlatinumGlow, 0.45f, 2);
+        p.Halo(PlatinumGlow, 0.45f, 2);
         float l = f == 0 ? 6f : 5f, w = f == 0 ? 1.6f : 2f;
         p.Triangle(8f - w, 8f, 8f + w, 8f, 8f, 8f - l, Mat.Body);
         p.Triangle(8f - w, 8f, 8f + w, 8f, 8f, 8f + l, Mat.Body);
@@ -175,7 +176,7 @@ public static class WeaponsBArt
 
     private static void FrostCrystal(ShadedPainter p, int f)
     {
-        p.SetRamp(Mat.Body, WeaponsBPalette.Ice);
+        p.SetRamp(Mat.Body, Ice);
         p.SetFlat(Mat.Glow, Color.FromHex("ffffff"));
         p.Halo(MonsterPalette.GlowCyan, 0.4f, 2);
         // Six arms with side twigs, the twigs glinting on the second frame.

@@ -20,11 +20,14 @@ public static class WeaponsBAuraArt
     public const int RingSize = 52;
     public const float RingPixelsPerUnit = 48f;
 
+    private static readonly Color AuraCyan = Color.FromHex("5fe0f0"), AuraMagenta = Color.FromHex("e05ad0");
+    private static readonly Color RuneGold = Color.FromHex("ffd866");
+
     private static readonly ArtCache<Sprite[]> Cache = new(id => id switch
     {
-        "weapon29" => Build(id, RangeAuraSize, RangeAuraPixelsPerUnit, WeaponsBPalette.AuraCyan, Palette.Text, 0.2f, 12),
-        "weapon30" => Build(id, FixedAuraSize, FixedAuraPixelsPerUnit, WeaponsBPalette.AuraMagenta, Palette.Gold, 0.2f, 8),
-        _ => Build(id, RingSize, RingPixelsPerUnit, WeaponsBPalette.RuneGold, Palette.FlameCore, 0f, 10),
+        "weapon29" => Build(id, RangeAuraSize, RangeAuraPixelsPerUnit, AuraCyan, Palette.Text, 0.2f, 12),
+        "weapon30" => Build(id, FixedAuraSize, FixedAuraPixelsPerUnit, AuraMagenta, Palette.Gold, 0.2f, 8),
+        _ => Build(id, RingSize, RingPixelsPerUnit, RuneGold, Palette.FlameCore, 0f, 10),
     });
 
     public static Sprite[] Get(string id) => Cache.Get(id);

@@ -1,25 +1,22 @@
 namespace Deepgate.Game.Content;
 
-/// <summary>Registers the orbiting, aimed and thrown weapon pieces and the hero ring under "Prefabs/Effects/".</summary>
+/// <summary>Registers the orbiting, aimed and thrown weapon pieces, the auras and the hero ring (effect folder + id).</summary>
 public static class WeaponsBContent
 {
-    public const string EffectFolder = "Prefabs/Effects/";
-
     /// <summary>Every template id registered here.</summary>
     public static IEnumerable<string> Ids()
     {
         foreach (var id in WeaponsBArt.Ids) yield return id;
-        yield return "weapon29";
-        yield return "weapon30";
+        foreach (var id in WeaponTable.IdsOf(WeaponPieceKind.Aura)) yield return id;
         yield return WeaponsBTemplates.RingId;
     }
 
     public static void Register()
     {
         foreach (string id in WeaponsBArt.Ids)
-            Resources.Register(EffectFolder + id, () => WeaponsBTemplates.Piece(id));
-        Resources.Register(EffectFolder + "weapon29", () => WeaponsBTemplates.Ring("weapon29"));
-        Resources.Register(EffectFolder + "weapon30", () => WeaponsBTemplates.Ring("weapon30"));
-        Resources.Register(EffectFolder + WeaponsBTemplates.RingId, () => WeaponsBTemplates.Ring(WeaponsBTemplates.RingId));
+            Resources.Register(WeaponTemplates.EffectFolder + id, () => WeaponsBTemplates.Piece(id));
+        foreach (string id in WeaponTable.IdsOf(WeaponPieceKind.Aura))
+            Resources.Register(WeaponTemplates.EffectFolder + id, () => WeaponsBTemplates.Ring(id));
+        Resources.Register(WeaponTemplates.EffectFolder + WeaponsBTemplates.RingId, () => WeaponsBTemplates.Ring(WeaponsBTemplates.RingId));
     }
 }

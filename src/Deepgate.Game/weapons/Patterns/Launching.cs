@@ -1,6 +1,6 @@
 namespace Deepgate.Game.Weapons;
 
-// What the ray, ring and sweep patterns share: taking a piece, directions, the facing test, the aim point.
+// What the patterns share: taking a piece, directions, the facing test, the aim point.
 public sealed partial class EffectManager
 {
     /// <summary>A splitting ring's piece fires two more (level 8 → 0° and 180°) that travel 0.5 per play.</summary>
@@ -11,7 +11,7 @@ public sealed partial class EffectManager
     /// A free piece of the template, placed at <paramref name="at"/> but still inactive (so a rotation or
     /// scale can be set first); null when the pool has no template of that name.
     /// </summary>
-    private static RaysRingsSweepsPiece? TakePiece(string name, Vector3 at)
+    private static WeaponPiece? TakePiece(string name, Vector3 at)
     {
         var pools = PoolsManager.Instantiate;
         var o = pools?.GetEffectObject(name);
@@ -20,13 +20,13 @@ public sealed partial class EffectManager
             Log.Error("### no effect piece " + name);
             return null;
         }
-        var piece = o.GetComponent<RaysRingsSweepsPiece>() ?? o.AddComponent<RaysRingsSweepsPiece>();
+        var piece = WeaponPiece.Of(o);
         o.Transform.LocalPosition = at;
         return piece;
     }
 
     /// <summary>A piece placed, turned to <paramref name="rotation"/> and activated.</summary>
-    private static RaysRingsSweepsPiece? Launch(string name, Vector3 at, float rotation)
+    private static WeaponPiece? Launch(string name, Vector3 at, float rotation)
     {
         var piece = TakePiece(name, at);
         if (piece == null) return null;
@@ -36,7 +36,7 @@ public sealed partial class EffectManager
     }
 
     /// <summary>A piece placed and activated as it is (keeping whatever turn it last had).</summary>
-    private static RaysRingsSweepsPiece? Launch(string name, Vector3 at)
+    private static WeaponPiece? Launch(string name, Vector3 at)
     {
         var piece = TakePiece(name, at);
         if (piece == null) return null;
@@ -45,7 +45,7 @@ public sealed partial class EffectManager
     }
 
     /// <summary>A piece placed at a uniform scale and activated.</summary>
-    private static RaysRingsSweepsPiece? LaunchScaled(string name, Vector3 at, float scale)
+    private static WeaponPiece? LaunchScaled(string name, Vector3 at, float scale)
     {
         var piece = TakePiece(name, at);
         if (piece == null) return null;
@@ -61,13 +61,13 @@ public sealed partial class EffectManager
         return new Vector3(MathF.Cos(r), MathF.Sin(r), 0f);
     }
 
-    /// <summary>True when the hero's scale is the left-facing one.</summary>
+    /// <summary>True when the hero's local scale is the facing-left scale (within rounding).</summary>
     public static bool HeroFacesLeft()
     {
-        var hero = TilemapManager.Instantiate?.player;
         var pm = PlayerManager.Instantiate;
+        var hero = TilemapManager.Instantiate?.player ?? pm?.player;
         if (hero == null || hero.IsDestroyed || pm == null) return false;
-        return (hero.Transform.LocalScale - pm.faceLeft).LengthSquared() < 1e-10f;
+        return Vector3.DistanceSquared(hero.Transform.LocalScale, pm.faceLeft) < 1e-10f;
     }
 
     /// <summary>The world point under the hero label's direction arrow; <paramref name="fallback"/> without one.</summary>

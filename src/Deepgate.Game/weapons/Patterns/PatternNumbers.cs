@@ -4,7 +4,7 @@ namespace Deepgate.Game.Weapons;
 /// The numbers of the orbiting, aimed and thrown weapons: piece counts by level, ring offsets, aim angles,
 /// throw paths and timings. Pure arithmetic, so the shapes can be checked without a battle.
 /// </summary>
-public static class OrbitsAimedArcs
+public static class PatternNumbers
 {
     /// <summary>Local z of every orbit piece, so the ring draws in front of the hero's shadow plane.</summary>
     public const float OrbitZ = 1f;

@@ -12,7 +12,7 @@ public sealed partial class EffectManager
         {
             var piece = Launch(name, startPoint);
             if (piece == null) continue;
-            piece.Spin(1360f, speed * 0.5f).SetDelay(0.01f * i);
+            WeaponPiece.Spin(piece.Transform, 1360f, speed * 0.5f, 0.01f * i);
             piece.Move(startPoint + distance * Direction(step * i), speed * 0.5f)
                 .SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental)
                 .OnComplete(piece.StopAndReturn);
@@ -33,7 +33,7 @@ public sealed partial class EffectManager
             if (piece == null) continue;
             piece.splitSpeed = speed;
             piece.splitName = name;
-            piece.Spin(1360f, speed * 0.5f).SetDelay(0.01f * i);
+            WeaponPiece.Spin(piece.Transform, 1360f, speed * 0.5f, 0.01f * i);
             piece.Move(startPoint + distance * Direction(step * i), speed * 0.5f)
                 .SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental)
                 .OnComplete(isRep ? piece.Split : piece.StopAndReturn);
@@ -49,7 +49,7 @@ public sealed partial class EffectManager
         {
             var piece = Launch(name, startPoint);
             if (piece == null) continue;
-            piece.Spin(1360f, speed * 0.5f).SetDelay(0.01f * i);
+            WeaponPiece.Spin(piece.Transform, 1360f, speed * 0.5f, 0.01f * i);
             piece.Move(startPoint + (distance - 0.7f) * Direction(step * i), speed / 1.5f)
                 .SetSpeedBased().SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental)
                 .OnComplete(piece.StopAndReturn);

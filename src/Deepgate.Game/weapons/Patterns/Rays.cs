@@ -106,38 +106,32 @@ public sealed partial class EffectManager
     }
 
     /// <summary>Up and down shots: of L even directions only those near 90° and 270° fire, growing as they go.</summary>
-    public void Weapon25(Vector3 startPoint, int level, float distance, float speed, string name)
-    {
-        if (level < 1) return;
-        int step = 360 / level;
-        for (int i = 0; i < level; i++)
-        {
-            int a = step * i;
-            if (!((a >= 80 && a <= 100) || (a >= 250 && a <= 280))) continue;
-            var piece = LaunchScaled(name, startPoint, 0.5f);
-            if (piece == null) continue;
-            piece.Scale(0.8f, speed);
-            piece.Move(startPoint + (distance - 0.5f) * Direction(a), speed * 1.5f)
-                .SetSpeedBased().SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental)
-                .OnComplete(piece.StopAndReturn);
-        }
-    }
+    public void Weapon25(Vector3 startPoint, int level, float distance, float speed, string name) =>
+        AxisShots(startPoint, level, distance - 0.5f, speed, 1.5f, 0.8f, name, vertical: true);
 
     /// <summary>Left and right shots: of L even directions only those near 0° and 180° fire.</summary>
-    public void Weapon26(Vector3 startPoint, int level, float distance, float speed, string name)
+    public void Weapon26(Vector3 startPoint, int level, float distance, float speed, string name) =>
+        AxisShots(startPoint, level, distance - 0.3f, speed, 1.2f, 0.7f, name, vertical: false);
+
+    private static bool NearVertical(int a) => (a >= 80 && a <= 100) || (a >= 250 && a <= 280);
+
+    private static bool NearHorizontal(int a) => a <= 15 || a >= 345 || (a >= 165 && a <= 195);
+
+    // The vertical shots stop their growth when they come home; the horizontal ones are done growing by then.
+    private static void AxisShots(Vector3 p, int level, float reach, float speed, float flight, float grownScale, string name, bool vertical)
     {
         if (level < 1) return;
         int step = 360 / level;
         for (int i = 0; i < level; i++)
         {
             int a = step * i;
-            if (!(a <= 15 || a >= 345 || (a >= 165 && a <= 195))) continue;
-            var piece = LaunchScaled(name, startPoint, 0.5f);
+            if (!(vertical ? NearVertical(a) : NearHorizontal(a))) continue;
+            var piece = LaunchScaled(name, p, 0.5f);
             if (piece == null) continue;
-            piece.Scale(0.7f, speed);
-            piece.Move(startPoint + (distance - 0.3f) * Direction(a), speed * 1.2f)
+            piece.Scale(grownScale, speed);
+            piece.Move(p + reach * Direction(a), speed * flight)
                 .SetSpeedBased().SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental)
-                .OnComplete(piece.Return);
+                .OnComplete(vertical ? piece.StopAndReturn : piece.Return);
         }
     }
 }

@@ -1,0 +1,131 @@
+namespace Deepgate.Game.Weapons;
+
+// Every weapon's facts, one row per id. Where the rest lives:
+// - the pattern (how a firing places and moves its pieces, with its own numbers: counts by level, angles,
+//   timings) is the EffectManager method the row calls, in weapons/Patterns/<family>.cs; the orbit, aim
+//   and throw numbers sit in Patterns/PatternNumbers.cs;
+// - the piece's art (frames, contact radius) is drawn in content/weapons/a (shots) or b (blades, auras),
+//   keyed by the same id; every template is put together by content/weapons/WeaponTemplates.cs, with the
+//   row's durability, and registered in the effect folder under the id;
+// - the catalogue (name, description, class, icon) feeds the equipment cells through EquipmentCatalog.
+// A hit multiplies the attack by trunc((1 + 0.1 × level) × class) when the class is 2 or more, and by 1
+// otherwise. Patterns that throw many pieces or linger take class 1; a handful of slowly growing pieces,
+// class 2; aimed, lobbed and sparse patterns that often miss or fire nothing at low levels, class 3, so
+// every weapon pays off about the same over a tick. Durability is the monster hits one piece survives in
+// one flight: orbits are rebuilt every firing, so they can be generous; a single aimed bolt, a volley
+// arrow or a bubble pops on its first monster; piercing and returning throws, sweeps and blasts carve
+// through crowds.
+
+/// <summary>The pattern files, one per family of shapes.</summary>
+public enum WeaponFamily { Rays, Rings, Sweeps, Scatters, Streams, Orbits, AimedShots, Throws }
+
+/// <summary>Which template a weapon's piece is built as: a shot, a blade (orbiting, aimed or thrown), a floor aura.</summary>
+public enum WeaponPieceKind { Shot, Blade, Aura }
+
+/// <summary>Fires one weapon from <paramref name="from"/>; <paramref name="id"/> names the piece template.</summary>
+public delegate void WeaponPattern(EffectManager fx, Vector3 from, int level, float distance, float speed, string id);
+
+/// <summary>One weapon: its id, pattern, piece, durability, damage class and catalogue entry.</summary>
+public sealed record WeaponRow(
+    string Id, WeaponFamily Family, WeaponPattern Fire, WeaponPieceKind Piece, int Durability, int Class,
+    string Name, string Message, Func<string, Sprite> Icon);
+
+public static class WeaponTable
+{
+    /// <summary>The number of weapons: ids run from "weapon1" to "weapon31".</summary>
+    public const int Count = 31;
+
+    /// <summary>Row i is "weapon" + (i + 1).</summary>
+    public static readonly WeaponRow[] Rows =
+    {
+        new("weapon1", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon1(p, l, d, s, id),
+            WeaponPieceKind.Shot, 2, 1, "十字飞刃", "向四方射出飞刃,等级越高飞刃越多", n => ItemIcons.Shuriken(n, HudPalette.Steel)),
+        new("weapon2", WeaponFamily.Rings, static (fx, p, l, d, s, id) => fx.Weapon2(p, l, d, s, id),
+            WeaponPieceKind.Shot, 3, 1, "旋风轮", "旋转的飞轮向四周扩散", n => ItemIcons.Wheel(n, 3, HudPalette.Steel, Palette.Gold)),
+        new("weapon3", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon3(l, d, id),
+            WeaponPieceKind.Blade, 3, 2, "烈火剑", "四柄火剑环绕周身旋转", n => ItemIcons.Sword(n, Palette.Flame, Palette.Gold, Palette.Wood, 9)),
+        new("weapon4", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon4(p, l, d, s, id),
+            WeaponPieceKind.Shot, 1, 1, "天降箭雨", "从屏幕四边同时射出利箭", n => ItemIcons.ArrowRain(n, HudPalette.Steel)),
+        new("weapon5", WeaponFamily.Throws, static (fx, p, l, d, s, id) => fx.Weapon5(p, l, d, s, id),
+            WeaponPieceKind.Blade, 3, 3, "投石索", "向身后抛出沉重的石块", n => ItemIcons.Rock(n)),
+        new("weapon6", WeaponFamily.Rings, static (fx, p, l, d, s, id) => fx.Weapon6(p, l, d, s, id, true),
+            WeaponPieceKind.Shot, 2, 3, "分裂环", "飞环飞到尽头一分为二", n => ItemIcons.TwinRings(n, Palette.Gold)),
+        new("weapon7", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon7(l, d, id),
+            WeaponPieceKind.Blade, 2, 2, "寒铁飞轮", "飞轮环绕周身旋转", n => ItemIcons.Wheel(n, 4, HudPalette.Ice, HudPalette.IceDark)),
+        new("weapon8", WeaponFamily.Throws, static (fx, p, l, d, s, id) => fx.Weapon8(p, l, d, s, id),
+            WeaponPieceKind.Blade, 4, 3, "回旋镖", "向前掷出,再飞回身后", n => ItemIcons.Boomerang(n, Palette.WoodLight)),
+        new("weapon9", WeaponFamily.AimedShots, static (fx, p, l, d, s, id) => fx.Weapon9(p, l, d, s, id),
+            WeaponPieceKind.Blade, 1, 3, "暗金法杖", "向最近的怪物发射暗金法球", n => ItemIcons.Staff(n, Palette.Purple, Palette.Gold, Palette.GoldDark)),
+        new("weapon10", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon10(p, l, d, s, id),
+            WeaponPieceKind.Shot, 2, 2, "烈焰法杖", "向前方扇形喷出三道火焰", n => ItemIcons.Staff(n, Palette.Wood, Palette.Flame, Palette.Gold)),
+        new("weapon11", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon11(p, l, d, s, id),
+            WeaponPieceKind.Shot, 2, 2, "烈焰法杖", "向前方扇形喷出三道烈焰", n => ItemIcons.Staff(n, Palette.Iron, Palette.Ember, Palette.Flame)),
+        new("weapon12", WeaponFamily.Scatters, static (fx, p, l, d, s, id) => fx.Weapon12(p, l, d, s, id),
+            WeaponPieceKind.Shot, 1, 2, "绿魔法杖", "在周围降下绿色魔液", n => ItemIcons.Staff(n, Palette.Wood, HudPalette.Venom, HudPalette.VenomDark)),
+        new("weapon13", WeaponFamily.Scatters, static (fx, p, l, d, s, id) => fx.Weapon13(p, l, d, s, id),
+            WeaponPieceKind.Shot, 6, 3, "雷霆法珠", "引发一连串随机的爆炸", n => ItemIcons.Burst(n, Palette.Gold, Palette.FlameCore)),
+        new("weapon14", WeaponFamily.Sweeps, static (fx, p, l, d, s, id) => fx.Weapon14(p, l, d, s, id),
+            WeaponPieceKind.Shot, 5, 2, "紫芒法典", "紫芒左右横扫,去而复返", n => ItemIcons.Book(n, HudPalette.ArcaneDark, HudPalette.Arcane)),
+        new("weapon15", WeaponFamily.Rings, static (fx, p, l, d, s, id) => fx.Weapon15(p, l, d, s, id),
+            WeaponPieceKind.Shot, 2, 2, "冰霜弓", "冰箭螺旋着向外扩散", n => ItemIcons.Bow(n, HudPalette.IceDark, HudPalette.Ice, HudPalette.Ice)),
+        new("weapon16", WeaponFamily.AimedShots, static (fx, p, l, d, s, id) => fx.Weapon16(p, l, d, s, id),
+            WeaponPieceKind.Blade, 4, 2, "白金弓", "射出穿透敌人的白金箭", n => ItemIcons.Bow(n, Palette.StoneHighlight, Palette.Gold, Palette.Gold)),
+        new("weapon17", WeaponFamily.Rings, static (fx, p, l, d, s, id) => fx.Weapon17(p, l, d, s, id),
+            WeaponPieceKind.Shot, 2, 2, "流星弩", "向上下左右连射弩箭", n => ItemIcons.Crossbow(n, Palette.Wood, Palette.WoodLight, HudPalette.Steel)),
+        new("weapon18", WeaponFamily.Rings, static (fx, p, l, d, s, id) => fx.Weapon18(p, l, d, s, id),
+            WeaponPieceKind.Shot, 2, 3, "斜影弩", "向四个斜角射出弩箭", n => ItemIcons.Crossbow(n, Palette.Iron, Palette.Purple, HudPalette.Arcane)),
+        new("weapon19", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon19(p, l, d, s, id),
+            WeaponPieceKind.Shot, 2, 2, "冰霜盾", "三道冰柱从天而降", n => ItemIcons.Shield(n, HudPalette.Ice, HudPalette.IceDark)),
+        new("weapon20", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon20(l, d, id),
+            WeaponPieceKind.Blade, 3, 2, "石魔飞轮", "一圈石轮环绕周身旋转", n => ItemIcons.Wheel(n, 5, Palette.StoneLight, Palette.Moss)),
+        new("weapon21", WeaponFamily.Sweeps, static (fx, p, l, d, s, id) => fx.Weapon21(p, l, d, s, id),
+            WeaponPieceKind.Shot, 3, 2, "烈焰匕首", "火焰匕首上下穿刺,去而复返", n => ItemIcons.Dagger(n, Palette.Flame, Palette.Gold, Palette.Wood)),
+        new("weapon22", WeaponFamily.Throws, static (fx, p, l, d, s, id) => fx.Weapon22(p, l, d, s, id),
+            WeaponPieceKind.Blade, 2, 2, "弯月飞刀", "两把飞刀划出弯弯的弧线", n => ItemIcons.Crescent(n, HudPalette.Steel)),
+        new("weapon23", WeaponFamily.Sweeps, static (fx, p, l, d, s, id) => fx.Weapon23(p, l, d, s, id),
+            WeaponPieceKind.Shot, 4, 2, "绿魔匕首", "旋转的匕首左右横扫", n => ItemIcons.Dagger(n, HudPalette.Venom, HudPalette.VenomDark, Palette.Iron)),
+        new("weapon24", WeaponFamily.Throws, static (fx, p, l, d, s, id) => fx.Weapon24(p, l, d, s, id),
+            WeaponPieceKind.Blade, 2, 2, "白骨匕首", "两把骨刃曲折前行", n => ItemIcons.Dagger(n, HudPalette.Bone, HudPalette.BoneDark, Palette.Wood)),
+        new("weapon25", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon25(p, l, d, s, id),
+            WeaponPieceKind.Shot, 2, 3, "天地刺", "向上下两方射出尖刺", n => ItemIcons.DoubleSpear(n, HudPalette.Steel, upright: true)),
+        new("weapon26", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon26(p, l, d, s, id),
+            WeaponPieceKind.Shot, 2, 3, "横江刺", "向左右两方射出尖刺", n => ItemIcons.DoubleSpear(n, HudPalette.Steel, upright: false)),
+        new("weapon27", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon27(l, d, id),
+            WeaponPieceKind.Blade, 3, 2, "冰霜法杖", "冰晶环绕周身旋转", n => ItemIcons.Staff(n, HudPalette.IceDark, HudPalette.Ice, HudPalette.Steel)),
+        new("weapon28", WeaponFamily.Streams, static (fx, p, l, d, s, id) => fx.Weapon28(p, l, d, s, id),
+            WeaponPieceKind.Shot, 1, 2, "泡泡机", "朝瞄准的方向吹出一串泡泡", n => ItemIcons.BubbleGun(n)),
+        new("weapon29", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon29(l, d, id),
+            WeaponPieceKind.Aura, 12, 1, "守护光环", "光环随攻击范围一同变大", n => ItemIcons.Aura(n, Palette.Glow)),
+        new("weapon30", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon30(l, d, id),
+            WeaponPieceKind.Aura, 12, 1, "毒雾光环", "周身弥漫剧毒迷雾", n => ItemIcons.Aura(n, HudPalette.Venom)),
+        new("weapon31", WeaponFamily.Streams, static (fx, p, l, d, s, id) => fx.Weapon31(p, l, d, s, id),
+            WeaponPieceKind.Shot, 3, 2, "火云剑", "旋转的火云剑飞向瞄准的方向", n => ItemIcons.FlameSword(n)),
+    };
+
+    /// <summary>True for exactly "weapon1".."weapon31" (no leading zeros, no spaces).</summary>
+    public static bool IsWeaponId(string? id) => Number(id) > 0;
+
+    /// <summary>The row of a weapon id; null for anything that is not "weapon1".."weapon31".</summary>
+    public static WeaponRow? Find(string? id)
+    {
+        int n = Number(id);
+        return n > 0 ? Rows[n - 1] : null;
+    }
+
+    /// <summary>The ids whose piece is built as <paramref name="kind"/>, in table order.</summary>
+    public static IEnumerable<string> IdsOf(WeaponPieceKind kind)
+    {
+        foreach (var row in Rows)
+            if (row.Piece == kind) yield return row.Id;
+    }
+
+    private static int Number(string? id)
+    {
+        if (id == null || !id.StartsWith("weapon", StringComparison.Ordinal) || id.Length < 7 || id.Length > 8) return 0;
+        var digits = id.AsSpan(6);
+        if (digits[0] == '0') return 0;
+        foreach (char c in digits) if (c < '0' || c > '9') return 0;
+        int n = int.Parse(digits, System.Globalization.CultureInfo.InvariantCulture);
+        return n <= Count ? n : 0;
+    }
+}
