@@ -28,7 +28,6 @@ public sealed class ContentPathTests
         Path.Combine("menu", "UIManager.cs"),
         Path.Combine("hud", "UIManager.Display.cs"),
         "weapons" + Path.DirectorySeparatorChar,
-        Path.Combine("content", "weapons") + Path.DirectorySeparatorChar,
     };
 
     private static readonly SourcePaths Source = SourcePaths.Read(SourcePaths.SourceRoot());

@@ -5,7 +5,7 @@ public static class MonsterContent
 {
     public const string MonsterFolder = "Prefabs/Monster/";
     public const string CrateFolder = "Prefabs/Monster2/";
-    public const string EffectFolder = PoolsManager.EffectPath;
+    public const string EffectFolder = "Prefabs/Effects/";
     public const string GoodsFolder = "Prefabs/Goods/";
 
     public static void Register()
