@@ -141,7 +141,7 @@ public sealed class AudioSourceTests
         source.Loop = true;
         source.Play();
 
-        var next = new HeadlessHost();
+        var next = new HeadlessHost(backends: new HostBackends { Audio = device });
         var other = new SceneObject("other").AddComponent<AudioSource>();
         other.PlayOneShot(Clip("shot", 1f));
         next.Step();
