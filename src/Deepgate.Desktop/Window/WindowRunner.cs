@@ -47,9 +47,6 @@ public static class WindowRunner
         PlaceWindow(prefs, logicalW, logicalH);
         // Esc belongs to the game (its in-battle menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        int targetFps = GameTime.TargetFrameRate;
-        Raylib.SetTargetFPS(targetFps);
-
         var audio = RaylibAudioBackend.TryCreate();
         var fonts = FontSystem.Create();
         var drawer = new FrameDrawer(logicalW, logicalH, fonts);
@@ -66,6 +63,8 @@ public static class WindowRunner
             Services = GameLauncher.Services(o, dataDir),
         });
         Accessibility.FlashStrength = prefs.FlashStrength;
+        int targetFps = GameTime.TargetFrameRate;
+        Raylib.SetTargetFPS(targetFps);
 
         int exitCode = 0;
         if (!GameLauncher.StartGame(o, dataDir, loop))
@@ -113,7 +112,7 @@ public static class WindowRunner
         while (!Raylib.WindowShouldClose() && !p.Quit.Requested && !GameEntry.QuitRequested)
         {
             // Fast-forwarded frames skip drawing and the frame pacing; the window's events are still read.
-            bool fast = loop.Frame + 1 <= fastForward;
+            bool fast = loop.Frame < fastForward;
             if (fast) Raylib.PollInputEvents();
             var box = Letterbox.Fit(drawer.Width, drawer.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             p.Input.Box = box;
