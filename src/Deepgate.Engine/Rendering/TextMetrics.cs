@@ -1,6 +1,6 @@
 namespace Deepgate.Engine;
 
-/// <summary>Measures text for layout; the desktop installs the real font's metrics.</summary>
+/// <summary>Measures text for layout; the desktop gives its world the real font's metrics.</summary>
 public interface ITextMeasurer
 {
     /// <summary>Advance width of one character at a font size, in pixels.</summary>
