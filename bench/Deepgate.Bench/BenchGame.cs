@@ -26,12 +26,12 @@ public sealed class BenchGame
     /// <summary>Error lines by text (digits folded), so a repeated failure shows once with its count.</summary>
     public readonly Dictionary<string, int> ErrorKinds = new();
 
-    public BenchGame(string dataDir, int seed = 1, int width = 1170, int height = 2532)
+    public BenchGame(string dataDir, int seed = 1, int width = 1170, int height = 2532, HostBackends? backends = null)
     {
         DataDir = dataDir;
         Directory.CreateDirectory(dataDir);
         var sw = Stopwatch.StartNew();
-        Host = new HeadlessHost(width, height, seed);
+        Host = new HeadlessHost(width, height, seed, backends);
         Log.AddSink(OnLog);
         var options = new GameStartOptions
         {

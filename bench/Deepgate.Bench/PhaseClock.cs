@@ -4,7 +4,7 @@ using Deepgate.Engine;
 namespace Deepgate.Bench;
 
 /// <summary>
-/// Splits each frame into the engine's phases by hooking the first and last slot of every frame phase.
+/// Splits each frame into the engine's phases, timing every row of the frame table as it ends.
 /// Ticks go into the bucket of the span that just ended; nothing is allocated while it runs.
 /// </summary>
 public sealed class PhaseClock
@@ -26,20 +26,20 @@ public sealed class PhaseClock
     private long last, lastBytes;
     public bool Enabled = true;
 
-    public PhaseClock(World world)
+    public PhaseClock(World world) => world.AfterEachRow = row => Mark(SpanOf(row.Phase));
+
+    private static Span SpanOf(FramePhase phase) => phase switch
     {
-        var p = world.Phases;
-        p.Add(FramePhase.Input, int.MaxValue, () => Mark(Span.InputAndUi));
-        p.Add(FramePhase.BeforePhysics, int.MinValue, () => Mark(Span.StartsAndFixedUpdate));
-        p.Add(FramePhase.BeforePhysics, int.MaxValue, () => Mark(Span.FixedTweens));
-        p.Add(FramePhase.Physics, int.MinValue, () => Mark(Span.FixedTweens));
-        p.Add(FramePhase.Physics, int.MaxValue, () => Mark(Span.PhysicsStep));
-        p.Add(FramePhase.AfterPhysics, int.MaxValue, () => Mark(Span.CollisionCallbacks));
-        p.Add(FramePhase.Tweens, int.MinValue, () => Mark(Span.UpdateAndRoutines));
-        p.Add(FramePhase.Tweens, int.MaxValue, () => Mark(Span.Tweens));
-        p.Add(FramePhase.BeforeRender, int.MinValue, () => Mark(Span.LateUpdateAndDestroys));
-        p.Add(FramePhase.BeforeRender, int.MaxValue, () => Mark(Span.LayoutAndAudio));
-    }
+        FramePhase.Input or FramePhase.MainThread => Span.InputAndUi,
+        FramePhase.FixedUpdate => Span.StartsAndFixedUpdate,
+        FramePhase.BeforePhysics => Span.FixedTweens,
+        FramePhase.Physics => Span.PhysicsStep,
+        FramePhase.AfterPhysics => Span.CollisionCallbacks,
+        FramePhase.Update or FramePhase.Routines => Span.UpdateAndRoutines,
+        FramePhase.Tweens => Span.Tweens,
+        FramePhase.LateUpdate or FramePhase.EndOfFrame => Span.LateUpdateAndDestroys,
+        _ => Span.LayoutAndAudio,
+    };
 
     /// <summary>Called by the bench right before a frame starts.</summary>
     public void BeginFrame()

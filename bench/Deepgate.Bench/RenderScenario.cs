@@ -36,7 +36,6 @@ public static class RenderScenario
         }
         Raylib.SetTargetFPS(0);
         var fonts = FontSystem.Create();
-        TextMetrics.Measurer = fonts;
         Console.WriteLine($"GL {Rlgl.GetVersion()}, glFinish {(GpuFinish.Available ? "found" : "missing: GPU time not measured")}");
         Result? first = null;
         try
@@ -49,7 +48,6 @@ public static class RenderScenario
         }
         finally
         {
-            TextMetrics.ResetToApproximate();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
@@ -63,7 +61,7 @@ public static class RenderScenario
     {
         Console.WriteLine();
         Console.WriteLine($"-- {w}x{h} --");
-        var g = new BenchGame(dir, width: w, height: h);
+        var g = new BenchGame(dir, width: w, height: h, backends: new HostBackends { TextMeasurer = fonts });
         var driver = Scenarios.EnterFullLoad(g);
         if (driver == null) return null;
         var (ww, wh) = Letterbox.WindowSizeFor(w, h, Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));

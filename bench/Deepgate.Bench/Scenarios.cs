@@ -142,7 +142,7 @@ public static class Scenarios
         double total = ms.Sum();
         Console.WriteLine($"frame (host.Step(1)): median {Pct(sorted, 0.5):0.000} ms, p99 {Pct(sorted, 0.99):0.000} ms, max {sorted[^1]:0.000} ms, mean {total / frames:0.000} ms");
         Console.WriteLine($"  of which the bench's own top-up driver: {driverMs:0.000} ms per frame (inside the frame, counted above)");
-        Console.WriteLine($"  physics step: {clock.Ms(PhaseClock.Span.PhysicsStep) / total * 100:0.0}% of frame time ({clock.Ms(PhaseClock.Span.PhysicsStep) / frames:0.000} ms per frame, steps at {1f / GameTime.FixedDeltaTime:0} Hz), timed by hooks in the Physics frame phase");
+        Console.WriteLine($"  physics step: {clock.Ms(PhaseClock.Span.PhysicsStep) / total * 100:0.0}% of frame time ({clock.Ms(PhaseClock.Span.PhysicsStep) / frames:0.000} ms per frame, steps at {1f / GameTime.FixedDeltaTime:0} Hz), timed around the Physics row of the frame table");
         Console.WriteLine("  phase breakdown (per frame, mean over the run): ms, share, bytes allocated");
         for (int s = 0; s < (int)PhaseClock.Span.Count; s++)
         {

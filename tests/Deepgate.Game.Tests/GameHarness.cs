@@ -20,9 +20,9 @@ public sealed class GameHarness : IDisposable
     public static string SettingsPath => Path.Combine(AppContext.BaseDirectory, "settings.json");
 
     /// <summary>A fresh world with the game started in it (the loading scene is open); a new game skips the tutorial unless asked.</summary>
-    public GameHarness Boot(int width = 390, int height = 844, int seed = 1, GameServices? services = null, bool tutorial = false)
+    public GameHarness Boot(int width = 390, int height = 844, int seed = 1, GameServices? services = null, bool tutorial = false, HostBackends? backends = null)
     {
-        Host = new HeadlessHost(width, height, seed);
+        Host = new HeadlessHost(width, height, seed, backends);
         Assert.True(GameEntry.Start(new GameStartOptions
         {
             DataDirectory = DataDir, SettingsPath = SettingsPath, Seed = seed, Services = services ?? new GameServices(),

@@ -13,16 +13,22 @@ public static class GameLauncher
     public static string DataDirectory(DesktopOptions o) =>
         Path.GetFullPath(o.DataDirectory ?? GameEntry.DefaultDataDirectory());
 
-    /// <summary>A fresh world at the logical size with the log going to stdout and game.log.</summary>
-    public static World CreateWorld(DesktopOptions o, string dataDirectory)
+    /// <summary>The logical screen size of the run.</summary>
+    public static (int Width, int Height) ScreenSize(DesktopOptions o) => o.Size ?? (DefaultWidth, DefaultHeight);
+
+    /// <summary>Sends the log to stdout and game.log and writes the run's first line.</summary>
+    public static void StartLog(DesktopOptions o, string dataDirectory)
     {
-        var world = World.CreateNew(o.Seed);
-        var (w, h) = o.Size ?? (DefaultWidth, DefaultHeight);
-        world.ScreenWidth = w;
-        world.ScreenHeight = h;
+        var (w, h) = ScreenSize(o);
         LogSinks.Install(dataDirectory);
         Log.Info($"Deepgate starting: screen {w}x{h}, data {dataDirectory}{(o.Seed is int s ? ", seed " + s : "")}");
-        return world;
+    }
+
+    /// <summary>The frame loop on a fresh world at the logical size, with the run's backends.</summary>
+    public static FrameLoop CreateLoop(DesktopOptions o, HostBackends backends)
+    {
+        var (w, h) = ScreenSize(o);
+        return new FrameLoop(w, h, o.Seed, backends);
     }
 
     /// <summary>The --input script; its native lines go to the native layer's stand-in.</summary>
@@ -45,8 +51,6 @@ public static class GameLauncher
     /// </summary>
     public static GameServices Services(DesktopOptions o, string dataDirectory, IDisplayOptions? display = null) => new()
     {
-        Clipboard = Platform.Clipboard,
-        LinkOpener = Platform.LinkOpener,
         Display = display,
         Ads = o.Ads is AdOutcome outcome ? new ScriptedAdService(outcome)
             : o.Headless ? new ScriptedAdService(AdOutcome.Complete)
@@ -56,8 +60,8 @@ public static class GameLauncher
         Age = PlatformServiceChoice.Age(o, dataDirectory),
     };
 
-    /// <summary>Registers the game and opens its first scene; false when it cannot start.</summary>
-    public static bool StartGame(DesktopOptions o, string dataDirectory, IDisplayOptions? display = null)
+    /// <summary>Registers the game, with the platform services of the loop's backends, and opens its first scene; false when it cannot start.</summary>
+    public static bool StartGame(DesktopOptions o, string dataDirectory, FrameLoop loop)
     {
         try
         {
@@ -66,7 +70,7 @@ public static class GameLauncher
                 DataDirectory = dataDirectory,
                 SettingsPath = o.SettingsPath != null ? Path.GetFullPath(o.SettingsPath) : null,
                 Seed = o.Seed,
-                Services = Services(o, dataDirectory, display),
+                Services = loop.Backends.Services as GameServices ?? Services(o, dataDirectory),
             });
         }
         catch (Exception e)
@@ -74,15 +78,6 @@ public static class GameLauncher
             Log.Error("### the game failed to start: " + e);
             return false;
         }
-    }
-
-    /// <summary>Frame failures logged in full; the rest are only counted.</summary>
-    public const int FailuresShown = 10;
-
-    /// <summary>One line for the failures that were not shown.</summary>
-    public static void ReportFrameFailures(int failures)
-    {
-        if (failures > FailuresShown) Log.Error($"### {failures} frames failed in all; only the first {FailuresShown} are shown");
     }
 
     /// <summary>0 for a clean run; 1 when it logged an error or its last save failed.</summary>

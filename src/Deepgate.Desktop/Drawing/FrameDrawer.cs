@@ -9,7 +9,7 @@ namespace Deepgate.Desktop.Drawing;
 /// Draws the engine's <see cref="DrawList"/> into a render texture of the logical screen size:
 /// textured and flat quads, sprite shaders, clip rectangles and text.
 /// </summary>
-public sealed class FrameDrawer : IDisposable
+public sealed class FrameDrawer : IRenderSink, IDisposable
 {
     // GL blend factors: colour blends as usual, alpha accumulates towards opaque so the frame (and the
     // screenshot) stays opaque where the background is.
@@ -55,6 +55,8 @@ public sealed class FrameDrawer : IDisposable
     public QuadRecorder? Recorder;
 
     /// <summary>Draws the list; with <paramref name="waitForGpu"/> it also waits until the GPU has finished it.</summary>
+    void IRenderSink.Render(DrawList list) => Render(list);
+
     public void Render(DrawList list, bool waitForGpu = false)
     {
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -7,7 +7,6 @@ using Deepgate.Desktop.Prefs;
 using Deepgate.Desktop.Text;
 using Deepgate.Engine;
 using Deepgate.Game;
-using Deepgate.Game.Autoplay;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Window;
@@ -23,11 +22,10 @@ public static class WindowRunner
     public static int Run(DesktopOptions o)
     {
         string dataDir = GameLauncher.DataDirectory(o);
-        var world = GameLauncher.CreateWorld(o, dataDir);
-        int logicalW = world.ScreenWidth, logicalH = world.ScreenHeight;
+        GameLauncher.StartLog(o, dataDir);
+        var (logicalW, logicalH) = GameLauncher.ScreenSize(o);
         string prefsPath = PrefsStore.PathIn(dataDir);
         var prefs = PrefsStore.Load(prefsPath);
-        Accessibility.FlashStrength = prefs.FlashStrength;
 
         // Raylib goes on after a failed window start and crashes in GL set-up, so check for a display first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -49,40 +47,43 @@ public static class WindowRunner
         PlaceWindow(prefs, logicalW, logicalH);
         // Esc belongs to the game (its in-battle menu), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        var audio = RaylibAudioBackend.TryCreate();
+        var fonts = FontSystem.Create();
+        var drawer = new FrameDrawer(logicalW, logicalH, fonts);
+        var router = KeyMap.FromPrefs(prefs);
+        var input = new RunInput(GameLauncher.LoadScript(o), router, RunInput.CreateBot(o), new RaylibInput(router), new GamepadInput());
+        var display = new WindowDisplayOptions(prefs, logicalW, logicalH);
+        var loop = GameLauncher.CreateLoop(o, new HostBackends
+        {
+            Renderer = drawer,
+            Input = input,
+            Audio = audio,
+            TextMeasurer = fonts,
+            Clipboard = new RaylibClipboard(),
+            LinkOpener = new SystemLinkOpener(),
+            Services = GameLauncher.Services(o, dataDir, display),
+        });
+        Accessibility.FlashStrength = prefs.FlashStrength;
         int targetFps = GameTime.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);
 
-        Platform.Clipboard = new RaylibClipboard();
-        Platform.LinkOpener = new SystemLinkOpener();
-        AudioSystem.Backend = RaylibAudioBackend.TryCreate();
-
-        var fonts = FontSystem.Create();
-        TextMetrics.Measurer = fonts;
-        var drawer = new FrameDrawer(logicalW, logicalH, fonts);
-        var router = KeyMap.FromPrefs(prefs);
-        var input = new RaylibInput(router);
-        var script = GameLauncher.LoadScript(o);
-
-        var display = new WindowDisplayOptions(prefs, logicalW, logicalH);
         int exitCode = 0;
-        if (!GameLauncher.StartGame(o, dataDir, display))
+        if (!GameLauncher.StartGame(o, dataDir, loop))
         {
             exitCode = 1;
         }
         else
         {
             using var quit = new QuitSignal();
-            var loop = new LoopParts(drawer, input, new GamepadInput(), new PadKeys(router), router, script, quit, prefs, display);
-            RunLoop(o, loop, ref targetFps);
+            var parts = new LoopParts(loop, drawer, input, quit, prefs, display);
+            RunLoop(o, parts, ref targetFps);
             GameLauncher.Quit();
             PrefsStore.Save(prefsPath, WithWindow(prefs, display.FullScreen));
             if (o.ScreenshotPath != null) drawer.SaveScreenshot(o.ScreenshotPath);
             GameLauncher.DumpScene(o);
         }
 
-        AudioSystem.Backend.Dispose();
-        AudioSystem.Backend = new SilentAudioBackend();
-        TextMetrics.ResetToApproximate();
+        audio.Dispose();
         drawer.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
@@ -91,15 +92,11 @@ public static class WindowRunner
     }
 
     /// <summary>What the frame loop works with.</summary>
-    private sealed class LoopParts(FrameDrawer drawer, RaylibInput input, GamepadInput pad, PadKeys padKeys, KeyRouter router,
-        InputScript script, QuitSignal quit, DesktopPrefs prefs, WindowDisplayOptions display)
+    private sealed class LoopParts(FrameLoop loop, FrameDrawer drawer, RunInput input, QuitSignal quit, DesktopPrefs prefs, WindowDisplayOptions display)
     {
+        public readonly FrameLoop Loop = loop;
         public readonly FrameDrawer Drawer = drawer;
-        public readonly RaylibInput Input = input;
-        public readonly GamepadInput Pad = pad;
-        public readonly PadKeys PadKeys = padKeys;
-        public readonly KeyRouter Router = router;
-        public readonly InputScript Script = script;
+        public readonly RunInput Input = input;
         public readonly QuitSignal Quit = quit;
         public readonly DesktopPrefs Prefs = prefs;
         public readonly WindowDisplayOptions Display = display;
@@ -108,51 +105,34 @@ public static class WindowRunner
     private static void RunLoop(DesktopOptions o, LoopParts p, ref int targetFps)
     {
         var drawer = p.Drawer;
-        var events = new List<InputEvent>();
-        var scripted = new List<InputEvent>();
-        var drawList = new DrawList();
-        var bot = HeadlessRunner.CreateBot(o);
-        int frame = 0, failures = 0;
+        var loop = p.Loop;
         int fastForward = o.FastForward ?? 0;
         bool drawn = false, focused = Raylib.IsWindowFocused();
         if (fastForward > 0) Log.Info($"fast-forward: the first {fastForward} frames run undrawn at 1/60 s steps");
         var stats = o.Stats ? new FrameStatsLog() : null;
         while (!Raylib.WindowShouldClose() && !p.Quit.Requested && !GameEntry.QuitRequested)
         {
-            frame++;
             // Fast-forwarded frames skip drawing and the frame pacing; the window's events are still read.
-            bool fast = frame <= fastForward;
+            bool fast = loop.Frame < fastForward;
             if (fast) Raylib.PollInputEvents();
             var box = Letterbox.Fit(drawer.Width, drawer.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            p.Input.Box = box;
             try
             {
-                events.Clear();
-                p.Input.Poll(box, events);
-                p.Pad.Poll(events);
-                scripted.Clear();
-                p.Script.EventsForFrame(frame, scripted);
-                p.Router.Scripted(scripted, events);
-                bot?.EventsForFrame(events);
-                p.PadKeys.Translate(events);
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) p.Display.ToggleFullScreen();
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (focused && !nowFocused && p.Prefs.PauseOnFocusLoss) Deepgate.Game.Hud.FocusPause.OnFocusLost();
                 focused = nowFocused;
-
-                float dt = fast ? HeadlessRunner.FrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
-                FrameRunner.RunFrame(World.Current, dt, events);
-                drawn = false;
-                if (!fast)
-                {
-                    SceneRenderer.Build(drawList);
-                    drawer.Render(drawList);
-                    drawn = true;
-                }
             }
             catch (Exception e)
             {
-                if (++failures <= GameLauncher.FailuresShown) Log.Error($"### frame {frame} failed: {e}");
+                Log.Error($"### frame {loop.Frame + 1} failed: {e}");
             }
+
+            float dt = fast ? FrameLoop.FixedFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+            int failuresBefore = loop.Failures;
+            loop.Step(dt, draw: !fast);
+            drawn = !fast && loop.Failures == failuresBefore;
 
             if (!fast)
             {
@@ -165,23 +145,16 @@ public static class WindowRunner
                 targetFps = GameTime.TargetFrameRate;
                 Raylib.SetTargetFPS(targetFps);
             }
-            if (o.Frames is int n && frame >= n) break;
+            if (o.Frames is int n && loop.Frame >= n) break;
         }
         // A run that ends inside the fast-forward still leaves its last frame for the screenshot.
         if (!drawn)
         {
-            try
-            {
-                SceneRenderer.Build(drawList);
-                drawer.Render(drawList);
-            }
-            catch (Exception e)
-            {
-                Log.Error($"### drawing the last frame failed: {e}");
-            }
+            try { loop.Draw(); }
+            catch (Exception e) { Log.Error($"### drawing the last frame failed: {e}"); }
         }
-        Log.Info($"quitting after {frame} frames");
-        GameLauncher.ReportFrameFailures(failures);
+        Log.Info($"quitting after {loop.Frame} frames");
+        loop.ReportFailures();
     }
 
     /// <summary>The logical frame scaled into the window with black bars.</summary>

@@ -76,8 +76,7 @@ public sealed class AudioSource : Component
             return;
         }
         if (!CanSound("play")) return;
-        // The world's audio system must exist before a voice starts: creating it silences earlier worlds.
-        var system = World.Current.Service<AudioSystem>();
+        var system = World.Current.Audio;
         var b = Bind();
         mainVoice = SafePlay(b, clip, volume, Loop);
         if (mainVoice != 0) system.Track(this);
@@ -93,7 +92,7 @@ public sealed class AudioSource : Component
         }
         if (!CanSound("play a one-shot")) return;
         float scale = float.IsNaN(volumeScale) ? 0f : MathF.Max(0f, volumeScale);
-        var system = World.Current.Service<AudioSystem>();
+        var system = World.Current.Audio;
         var b = Bind();
         int voice = SafePlay(b, clip, Effective(scale), loop: false);
         if (voice == 0) return;

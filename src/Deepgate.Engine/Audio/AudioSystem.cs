@@ -3,27 +3,23 @@ namespace Deepgate.Engine;
 /// <summary>
 /// The world's audio: drives the backend once per frame (before drawing, in real time, so the game's
 /// time scale never slows or stops sound) and retires finished voices of the sources that started them.
-/// The backend itself is process-wide, like the sound device it stands for.
+/// The backend is the world's (<see cref="HostBackends.Audio"/>): a silent one unless the host gives a device.
 /// </summary>
 public sealed class AudioSystem
 {
-    private static IAudioBackend backend = new SilentAudioBackend();
+    private readonly IAudioBackend backend;
 
-    /// <summary>The device in use; a silent one until the desktop installs a real one.</summary>
-    public static IAudioBackend Backend
-    {
-        get => backend;
-        set => backend = value ?? new SilentAudioBackend();
-    }
+    /// <summary>The current world's device.</summary>
+    public static IAudioBackend Backend => World.Current.Backends.Audio;
 
     private readonly List<AudioSource> sources = new();
 
-    public AudioSystem()
+    internal AudioSystem(IAudioBackend backend)
     {
-        // Voices of an earlier world have no source left to stop them.
+        this.backend = backend;
+        // A device handed on from an earlier world may still sound voices no source is left to stop.
         try { backend.StopAll(); }
         catch (Exception e) { Log.Error($"### audio backend failed to stop: {e.Message}"); }
-        World.Current.Phases.Add(FramePhase.BeforeRender, 0, Run);
     }
 
     /// <summary>Sources with voices out, checked each frame until they fall silent.</summary>
@@ -34,7 +30,7 @@ public sealed class AudioSystem
         sources.Add(s);
     }
 
-    private void Run()
+    internal void Run()
     {
         try { backend.Update(GameTime.UnscaledDeltaTime); }
         catch (Exception e) { Log.Error($"### audio backend update failed: {e.Message}"); }

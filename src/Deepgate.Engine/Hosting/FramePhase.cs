@@ -1,31 +1,22 @@
 namespace Deepgate.Engine;
 
 /// <summary>
-/// Points of the frame where engine systems hook in. A frame runs: Input → main-thread queue → (per fixed step:
-/// FixedUpdate, BeforePhysics, Physics, AfterPhysics) → Update → routines → Tweens → LateUpdate →
-/// deferred destroys → Render.
+/// The steps of a frame, in the order they run. The phases from <see cref="FixedUpdate"/> to
+/// <see cref="AfterPhysics"/> run once per fixed step the frame's time covers (none, one or several).
+/// <see cref="FrameRunner.Table"/> lists what runs in each.
 /// </summary>
-public enum FramePhase { Input, BeforePhysics, Physics, AfterPhysics, Tweens, BeforeRender }
-
-public sealed class FramePhases
+public enum FramePhase
 {
-    private readonly List<(int Order, Action Run)>[] hooks =
-        Enumerable.Range(0, 6).Select(_ => new List<(int, Action)>()).ToArray();
-
-    public void Add(FramePhase phase, int order, Action run)
-    {
-        var l = hooks[(int)phase];
-        l.Add((order, run));
-        l.Sort((a, b) => a.Order.CompareTo(b.Order));
-    }
-
-    internal void Run(FramePhase phase)
-    {
-        var l = hooks[(int)phase];
-        for (int i = 0; i < l.Count; i++)
-        {
-            try { l[i].Run(); }
-            catch (Exception e) { Log.Error($"### {phase} system failed: {e}"); }
-        }
-    }
+    Input,
+    MainThread,
+    FixedUpdate,
+    BeforePhysics,
+    Physics,
+    AfterPhysics,
+    Update,
+    Routines,
+    Tweens,
+    LateUpdate,
+    EndOfFrame,
+    BeforeRender,
 }

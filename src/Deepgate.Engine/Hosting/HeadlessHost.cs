@@ -3,22 +3,22 @@ using System.Numerics;
 namespace Deepgate.Engine;
 
 /// <summary>
-/// The frame loop with no window: fixed 1/60 s frames, a chosen screen size, injected input.
-/// Creating one starts a fresh world and resets every static.
+/// The frame loop driven by hand (tests, the bench): fixed 1/60 s frames, a chosen screen size, injected
+/// input. Creating one starts a fresh world on the given backends (the headless ones when none) and resets every static.
 /// </summary>
 public sealed class HeadlessHost
 {
-    public const float FrameTime = 1f / 60f;
+    public const float FrameTime = FrameLoop.FixedFrameTime;
     private readonly List<InputEvent> pending = new();
 
-    public World World { get; }
+    public FrameLoop Loop { get; }
 
-    public HeadlessHost(int width = 1170, int height = 2532, int? seed = 1)
+    public World World => Loop.World;
+
+    public HeadlessHost(int width = 1170, int height = 2532, int? seed = 1, HostBackends? backends = null)
     {
         Log.Reset();
-        World = World.CreateNew(seed);
-        World.ScreenWidth = width;
-        World.ScreenHeight = height;
+        Loop = new FrameLoop(width, height, seed, backends);
     }
 
     /// <summary>Registers the scenes in build order and opens the first one.</summary>
@@ -50,7 +50,7 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < frames; i++)
         {
-            FrameRunner.RunFrame(World, FrameTime, pending);
+            Loop.Step(FrameTime, queued: pending);
             pending.Clear();
         }
     }

@@ -14,21 +14,14 @@ public interface ILinkOpener
 }
 
 /// <summary>
-/// Host services the game reaches through the engine. Headless runs keep the defaults (a clipboard in
-/// memory, links only logged); the desktop host installs the real ones at start-up.
+/// Host services the game reaches through the engine: the current world's backends. Headless runs keep the
+/// defaults (a clipboard in memory, links only logged); the desktop host gives the real ones to its world.
 /// </summary>
 public static class Platform
 {
-    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
+    public static IClipboard Clipboard => World.Current.Backends.Clipboard;
 
-    public static ILinkOpener LinkOpener { get; set; } = new LoggingLinkOpener();
-
-    /// <summary>Back to the headless defaults.</summary>
-    public static void ResetToHeadless()
-    {
-        Clipboard = new MemoryClipboard();
-        LinkOpener = new LoggingLinkOpener();
-    }
+    public static ILinkOpener LinkOpener => World.Current.Backends.LinkOpener;
 }
 
 /// <summary>A clipboard that lives in memory (headless runs, tests).</summary>

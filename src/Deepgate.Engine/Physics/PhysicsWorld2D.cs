@@ -76,11 +76,11 @@ public sealed class PhysicsWorld2D
     }
 
     /// <summary>The physics of the current world.</summary>
-    public static PhysicsWorld2D Current => World.Current.Service<PhysicsWorld2D>();
+    public static PhysicsWorld2D Current => World.Current.Physics;
 
-    public PhysicsWorld2D()
+    internal PhysicsWorld2D(World owner)
     {
-        owner = World.Current;
+        this.owner = owner;
         aether = new AetherWorld(new AVec(0f, 0f));
         Array.Fill(layerMasks, uint.MaxValue);
         // Trigger contacts are found like solid ones (that path does not allocate) and then switched
@@ -89,8 +89,6 @@ public sealed class PhysicsWorld2D
         overlapCallback = OverlapFixture;
         pointCallback = PointFixture;
         rayCallback = RayFixture;
-        owner.Phases.Add(FramePhase.Physics, 0, Step);
-        owner.Phases.Add(FramePhase.AfterPhysics, 0, Deliver);
     }
 
     /// <summary>The underlying simulation, for diagnostics. Bodies that components own must be left to them.</summary>
@@ -362,7 +360,7 @@ public sealed class PhysicsWorld2D
         Deliver();
     }
 
-    private void Step() => StepBy(owner.Clock.FixedDeltaTime);
+    internal void Step() => StepBy(owner.Clock.FixedDeltaTime);
 
     private void StepBy(float dt)
     {
@@ -452,7 +450,7 @@ public sealed class PhysicsWorld2D
     }
 
     /// <summary>Calls the behaviours for the contacts of the last step.</summary>
-    private void Deliver()
+    internal void Deliver()
     {
         if (delivering) return;
         delivering = true;

@@ -2,15 +2,17 @@ namespace Deepgate.Engine;
 
 /// <summary>
 /// Everything one run of the engine holds: scenes and their roots, the update lists, routines,
-/// deferred destroys, time, input, resources. A host creates a new world, which resets every static
-/// facade (<see cref="GameTime"/>, <see cref="Input"/>, <see cref="Screen"/>, <see cref="Resources"/>...).
+/// deferred destroys, time, input, resources, the built-in systems of the frame table
+/// (<see cref="FrameRunner"/>) and the host's backends. A host creates a new world, which resets every static
+/// facade (<see cref="GameTime"/>, <see cref="Input"/>, <see cref="Screen"/>, <see cref="Resources"/>,
+/// <see cref="Platform"/>, <see cref="TextMetrics"/>...).
 /// </summary>
 public sealed class World
 {
     private static World? current;
 
     /// <summary>The running world; a default one exists so that plain unit tests can build objects.</summary>
-    public static World Current => current ??= new World();
+    public static World Current => current ??= new World(new HostBackends());
 
     internal readonly List<SceneObject> roots = new();
     internal readonly List<Behaviour>[] lists = { new(), new(), new() };
@@ -24,10 +26,21 @@ public sealed class World
     public readonly InputState Input = new();
     public readonly ResourceRegistry Resources = new();
     public readonly SceneRegistry Scenes = new();
-    public readonly FramePhases Phases = new();
+
+    /// <summary>What the host plugged in: renderer, input, sound device, font metrics, clipboard, links, services.</summary>
+    public readonly HostBackends Backends;
+
+    // The built-in systems, created with the world; FrameRunner's table says when each runs.
+    public readonly EventSystem Events = new();
 
     /// <summary>Work posted from other threads, run on the frame loop right after input.</summary>
     public readonly MainThreadQueue MainThread = new();
+    public readonly PhysicsWorld2D Physics;
+    public readonly TweenManager Tweens;
+    public readonly AudioSystem Audio;
+
+    /// <summary>Called after every row of the frame table; lets a profiler time the phases. Unset in the game.</summary>
+    public Action<FrameRunner.Row>? AfterEachRow;
     internal readonly Dictionary<Type, object> services = new();
 
     /// <summary>Logical screen size in pixels.</summary>
@@ -36,10 +49,18 @@ public sealed class World
     /// <summary>Actions run whenever a new world is created (game statics register their resets here).</summary>
     public static readonly List<Action> StaticResets = new();
 
-    /// <summary>Replaces the current world with a fresh one and resets every static.</summary>
-    public static World CreateNew(int? seed = null)
+    private World(HostBackends backends)
     {
-        current = new World();
+        Backends = backends;
+        Physics = new PhysicsWorld2D(this);
+        Tweens = new TweenManager(Clock);
+        Audio = new AudioSystem(backends.Audio);
+    }
+
+    /// <summary>Replaces the current world with a fresh one on the given backends (the headless ones when none) and resets every static.</summary>
+    public static World CreateNew(int? seed = null, HostBackends? backends = null)
+    {
+        current = new World(backends ?? new HostBackends());
         if (seed.HasValue) Rng.Seed(seed.Value); else Rng.Reseed();
         foreach (var reset in StaticResets)
         {
@@ -49,7 +70,7 @@ public sealed class World
         return current;
     }
 
-    /// <summary>A per-world singleton service (physics world, tween manager, UI event system...).</summary>
+    /// <summary>A per-world singleton holding engine state that takes no part in the frame (canvas list, camera list...).</summary>
     public T Service<T>() where T : class, new()
     {
         if (!services.TryGetValue(typeof(T), out var s)) { s = new T(); services[typeof(T)] = s; }

@@ -112,7 +112,7 @@ internal sealed class PathTween : Tween
     /// <summary>A new tween, or an ended recyclable one set up again.</summary>
     internal static PathTween Make(Transform tr, bool local, Vector3[] waypoints, float duration, PathType type, int resolution)
     {
-        var t = World.Current.Service<TweenManager>().Rent<PathTween>();
+        var t = World.Current.Tweens.Rent<PathTween>();
         if (t == null) return new PathTween(tr, local, waypoints, duration, type, resolution);
         t.tr = tr;
         t.local = local;

@@ -31,7 +31,7 @@ public sealed class Sequence : Tween
     /// <summary>A new empty sequence, or an ended recyclable one emptied and set up again.</summary>
     internal static Sequence Make()
     {
-        var s = World.Current.Service<TweenManager>().Rent<Sequence>();
+        var s = World.Current.Tweens.Rent<Sequence>();
         if (s == null) return new Sequence();
         s.Reinit(null, 0f);
         s.ease = Ease.Linear;

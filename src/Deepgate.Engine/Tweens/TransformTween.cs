@@ -36,7 +36,7 @@ internal sealed class TransformTween : Tween
     /// <summary>A new tween, or an ended recyclable one set up again.</summary>
     internal static TransformTween Make(Transform tr, Channel channel, Vector3 end, float duration)
     {
-        var t = World.Current.Service<TweenManager>().Rent<TransformTween>();
+        var t = World.Current.Tweens.Rent<TransformTween>();
         if (t == null) return new TransformTween(tr, channel, end, duration);
         t.tr = tr;
         t.channel = channel;

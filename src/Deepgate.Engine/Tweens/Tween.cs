@@ -72,7 +72,7 @@ public abstract class Tween
 
     private protected Tween(object? target, float duration)
     {
-        manager = World.Current.Service<TweenManager>();
+        manager = World.Current.Tweens;
         SetTargetRaw(target);
         durationArg = this.duration = Sanitize(duration);
         manager.Add(this);

@@ -1,8 +1,8 @@
 namespace Deepgate.Engine;
 
 /// <summary>
-/// The world's tween runner (<c>World.Current.Service&lt;TweenManager&gt;()</c>): normal and real-time tweens
-/// advance in <see cref="FramePhase.Tweens"/>, physics-step tweens in <see cref="FramePhase.BeforePhysics"/>.
+/// The world's tween runner (<see cref="World.Tweens"/>): normal and real-time tweens advance in
+/// <see cref="FramePhase.Tweens"/>, physics-step tweens in <see cref="FramePhase.BeforePhysics"/>.
 /// A new world starts with no tweens.
 /// </summary>
 public sealed class TweenManager
@@ -17,13 +17,7 @@ public sealed class TweenManager
     private readonly Dictionary<Type, Stack<Tween>> free = new();
     private const int FreeCap = 4096;
 
-    public TweenManager()
-    {
-        var w = World.Current;
-        clock = w.Clock;
-        w.Phases.Add(FramePhase.Tweens, 0, RunFrame);
-        w.Phases.Add(FramePhase.BeforePhysics, 0, RunFixedStep);
-    }
+    internal TweenManager(GameClock clock) => this.clock = clock;
 
     /// <summary>Tweens that are running on their own (not inside a sequence), paused ones included.</summary>
     public int ActiveCount
@@ -75,9 +69,9 @@ public sealed class TweenManager
     /// <summary>Asks for <see cref="Tween.Settle"/> at the next fixed step.</summary>
     internal void SettleNextStep(Tween t) => settling.Add(t);
 
-    private void RunFrame() => Run(fixedStep: false);
+    internal void RunFrame() => Run(fixedStep: false);
 
-    private void RunFixedStep()
+    internal void RunFixedStep()
     {
         if (settling.Count > 0)
         {

@@ -9,7 +9,7 @@ namespace Deepgate.Engine;
 public static partial class Tweens
 {
     /// <summary>The current world's tween runner.</summary>
-    public static TweenManager Manager => World.Current.Service<TweenManager>();
+    public static TweenManager Manager => World.Current.Tweens;
 
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
         ValueTween<float, FloatMath>.Make(null, getter, setter, end, duration);
@@ -54,8 +54,8 @@ public static partial class Tweens
     /// <summary>Engine hook: the object is being destroyed; its tweens end silently (no setter, no completion).</summary>
     internal static void OnTargetDestroyed(SceneObject o)
     {
-        var m = World.Current.TryService<TweenManager>();
-        if (m == null || m.tweens.Count == 0) return;
+        var m = World.Current.Tweens;
+        if (m.tweens.Count == 0) return;
         m.Kill(TweenManager.Match.Object, o, complete: false, silent: true);
     }
 }

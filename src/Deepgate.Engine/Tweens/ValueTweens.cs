@@ -64,7 +64,7 @@ internal sealed class ValueTween<T, M> : Tween where T : struct where M : struct
     /// <summary>A new tween, or an ended recyclable one set up again.</summary>
     internal static ValueTween<T, M> Make(object? target, Func<T> getter, Action<T> setter, T end, float duration)
     {
-        var t = World.Current.Service<TweenManager>().Rent<ValueTween<T, M>>();
+        var t = World.Current.Tweens.Rent<ValueTween<T, M>>();
         if (t == null) return new ValueTween<T, M>(target, getter, setter, end, duration);
         t.getter = getter;
         t.setter = setter;

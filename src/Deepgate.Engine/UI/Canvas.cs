@@ -14,7 +14,6 @@ public sealed class Canvas : Component
     internal override void EngineActivate()
     {
         World.Current.Service<CanvasRegistry>().Add(this);
-        World.Current.Service<EventSystem>();
         Sync();
     }
 

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Deepgate.Engine;
 
 /// <summary>
-/// The UI's pointer and keyboard dispatcher (one per world, hooked into the input phase at order 0; it also
-/// settles the layout of every canvas before rendering, so positions read in the next frame are current).
+/// The UI's pointer and keyboard dispatcher (one per world, run in the input phase; the layout of every canvas
+/// is settled before rendering, so positions read in the next frame are current).
 /// It walks the frame's input events in order. A press goes to the topmost hit graphic and from there to
 /// the nearest object up the hierarchy that handles it; a drag past <see cref="DragThreshold"/> goes to
 /// the nearest drag handler, and when that is not the pressed object the press is cancelled (no click).
@@ -23,20 +23,14 @@ public sealed class EventSystem
     /// <summary>Pointer travel in screen pixels before a press turns into a drag.</summary>
     public float DragThreshold = 16f;
 
-    public EventSystem()
-    {
-        World.Current.Phases.Add(FramePhase.Input, 0, Process);
-        World.Current.Phases.Add(FramePhase.BeforeRender, 0, UILayout.ResolveAll);
-    }
-
     /// <summary>The current world's event system.</summary>
-    public static EventSystem Current => World.Current.Service<EventSystem>();
+    public static EventSystem Current => World.Current.Events;
 
     /// <summary>The pointer is over a hit-taking UI element, or is held down after a press that began on one.</summary>
-    public static bool IsPointerOverUI => World.Current.TryService<EventSystem>()?.PointerOverUI ?? false;
+    public static bool IsPointerOverUI => World.Current.Events.PointerOverUI;
 
     /// <summary>The focused object (a text input being edited), if any.</summary>
-    public static SceneObject? CurrentSelected => World.Current.TryService<EventSystem>()?.Selected;
+    public static SceneObject? CurrentSelected => World.Current.Events.Selected;
 
     /// <summary>Moves focus; the old object hears OnDeselect, the new one OnSelect.</summary>
     public static void SetSelected(SceneObject? obj) => Current.Select(obj);
@@ -68,7 +62,7 @@ public sealed class EventSystem
         if (obj != null && selected == obj) Execute(obj, Kind.Select);
     }
 
-    private void Process()
+    internal void Process()
     {
         var input = World.Current.Input;
         var events = input.FrameEvents;

@@ -1,11 +1,15 @@
+using Deepgate.Engine;
+
 namespace Deepgate.Game.PlatformServices;
 
 /// <summary>
 /// What a phone would provide, one small interface each, chosen by the host: the desktop launcher fills
 /// it with the window's stand-ins, tests with scripted fakes. Reached in the game as
 /// <see cref="GameEntry.Services"/>; a new run starts from the record it was given, never from a leftover.
+/// The desktop hands it to the world with the engine's backends (<see cref="HostBackends.Services"/>), which
+/// also hold the clipboard and the link opener.
 /// </summary>
-public sealed record GameServices
+public sealed record GameServices : IPlatformServices
 {
     /// <summary>The network time source (Date header of an HTTPS answer).</summary>
     public ITimeSource? Time { get; init; }
@@ -18,12 +22,6 @@ public sealed record GameServices
 
     /// <summary>The age-check service.</summary>
     public IAgeService? Age { get; init; }
-
-    /// <summary>The clipboard (a memory one when none is given).</summary>
-    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
-
-    /// <summary>The link opener (links only logged when none is given).</summary>
-    public ILinkOpener LinkOpener { get; init; } = new LoggingLinkOpener();
 
     /// <summary>The window's options (none headless: the settings tab then leaves them out).</summary>
     public IDisplayOptions? Display { get; init; }

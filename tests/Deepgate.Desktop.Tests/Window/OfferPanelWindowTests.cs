@@ -25,16 +25,15 @@ public sealed class OfferPanelWindowTests : RunDirectory
             Assert.Fail("the window test needs a virtual screen: run the tests as `xvfb-run -a dotnet test`");
         string shot = Path.Combine(Environment.GetEnvironmentVariable("DEEPGATE_SHOT_DIR") ?? Dir, file);
 
-        var world = World.CreateNew(1);
-        world.ScreenWidth = 585;
-        world.ScreenHeight = 1266;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(320, 640, "Deepgate offer");
         var fonts = FontSystem.Create();
+        var world = World.CreateNew(1, new HostBackends { TextMeasurer = fonts });
+        world.ScreenWidth = 585;
+        world.ScreenHeight = 1266;
         var drawer = new FrameDrawer(world.ScreenWidth, world.ScreenHeight, fonts);
         try
         {
-            TextMetrics.Measurer = fonts;
             Assert.True(GameEntry.Start(new GameStartOptions
             {
                 DataDirectory = Dir,
@@ -61,7 +60,8 @@ public sealed class OfferPanelWindowTests : RunDirectory
         finally
         {
             GameEntry.Quit();
-            TextMetrics.ResetToApproximate();
+            // Nothing after this test may measure with the closed fonts.
+            World.CreateNew();
             drawer.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();

@@ -3,13 +3,13 @@ namespace Deepgate.Engine.Tests.Audio;
 [Collection("World")]
 public sealed class AudioSourceTests
 {
-    private readonly HeadlessHost host = new();
     private readonly SilentAudioBackend device = new();
+    private readonly HeadlessHost host;
     private readonly AudioSource source;
 
     public AudioSourceTests()
     {
-        AudioSystem.Backend = device;
+        host = new HeadlessHost(backends: new HostBackends { Audio = device });
         source = new SceneObject("speaker").AddComponent<AudioSource>();
     }
 
@@ -141,7 +141,7 @@ public sealed class AudioSourceTests
         source.Loop = true;
         source.Play();
 
-        var next = new HeadlessHost();
+        var next = new HeadlessHost(backends: new HostBackends { Audio = device });
         var other = new SceneObject("other").AddComponent<AudioSource>();
         other.PlayOneShot(Clip("shot", 1f));
         next.Step();

@@ -122,4 +122,35 @@ public sealed class BootTests
         Assert.False(File.Exists(Path.Combine(first.DataDir, "..", "escape")));
         Assert.True(File.Exists(first.SavePath));
     }
+
+    [Fact]
+    public void The_loading_screen_and_the_main_scene_are_drawn_headless()
+    {
+        var sink = new KeptFrameSink();
+        using var g = new GameHarness().Boot(backends: new HostBackends { Renderer = sink });
+        g.RunSeconds(1.1f);
+        Assert.Equal(g.Host.Loop.Frame, sink.Frames);
+        Assert.Contains(LoadManager.GateOpenedText, Texts(sink.Last!));
+
+        g.RunSeconds(1.2f);
+        Assert.Equal(1, SceneManager.ActiveSceneIndex);
+        Assert.True(Count(sink.Last!, DrawKind.Quad) > 10, "the main scene drew almost nothing");
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    private static List<string> Texts(DrawList list)
+    {
+        var texts = new List<string>();
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Kind == DrawKind.Text && list[i].Text is { } t) texts.Add(t);
+        return texts;
+    }
+
+    private static int Count(DrawList list, DrawKind kind)
+    {
+        int n = 0;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Kind == kind) n++;
+        return n;
+    }
 }

@@ -10,9 +10,9 @@ public sealed class MenuGame : IDisposable
 {
     public readonly GameHarness Harness = new();
 
-    public MenuGame(bool dismissNamePanel = true, GameServices? services = null, bool tutorial = false)
+    public MenuGame(bool dismissNamePanel = true, GameServices? services = null, bool tutorial = false, HostBackends? backends = null)
     {
-        Harness.Boot(services: services, tutorial: tutorial);
+        Harness.Boot(services: services, tutorial: tutorial, backends: backends);
         Harness.RunSeconds(2.5f);
         Assert.NotNull(UIManager.Instantiate);
         if (dismissNamePanel)

@@ -22,7 +22,7 @@ public sealed class ProfilePanelTests
     public void The_header_opens_the_profile_and_copy_puts_the_id_on_the_clipboard_once()
     {
         var clipboard = new MemoryClipboard();
-        using var g = new MenuGame(services: new GameServices { Clipboard = clipboard });
+        using var g = new MenuGame(backends: new HostBackends { Clipboard = clipboard });
         g.Tap(g.UI.headerBtn!);
         g.Harness.RunSeconds(0.6f);
         var popup = g.Popup("HeaderPanel")!.GetComponent<HeaderPanel>()!;

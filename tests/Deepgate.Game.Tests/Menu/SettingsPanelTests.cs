@@ -84,7 +84,7 @@ public sealed class SettingsPanelTests
     public void The_group_button_opens_the_build_setting_link_through_the_link_opener()
     {
         var opener = new LoggingLinkOpener();
-        using var g = new MenuGame(services: new GameServices { LinkOpener = opener });
+        using var g = new MenuGame(backends: new HostBackends { LinkOpener = opener });
         var panel = Open(g);
         g.Tap(panel.qunBtn!);
         g.Harness.Step();

@@ -35,7 +35,7 @@ public sealed class HeaderPanel : Behaviour
     public void EnterBtnClick()
     {
         if (!gate.TryPass()) return;
-        GameEntry.Services.Clipboard.SetText(LoadManager.Instantiate?.mainData.id ?? "");
+        Platform.Clipboard.SetText(LoadManager.Instantiate?.mainData.id ?? "");
         UIManager.Instantiate?.ShowPopupMessage(CopiedMessage, SetPanelRules.MessageSeconds);
         BgClick();
     }

@@ -123,7 +123,7 @@ public sealed class SetPanelController : Behaviour
             Log.Warn("no player-group link in the build settings");
             return;
         }
-        GameEntry.Services.LinkOpener.Open(link);
+        Platform.LinkOpener.Open(link);
     }
 
     /// <summary>One redeem popup per press.</summary>
