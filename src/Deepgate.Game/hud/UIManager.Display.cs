@@ -17,7 +17,7 @@ public sealed partial class UIManager
     public const float PlayerTitleSeconds = 1f, BannerSeconds = 1.5f;
 
     public const string DodgeTitle = "[闪避]";
-    public const string BannerSound = "Music/boss";
+    public const string BannerSound = Deepgate.Game.Content.Audio.SoundBank.BossBanner;
 
     // Each title and banner call starts its own timer; the first to end hides it.
     private readonly DeadlineQueue hitGuard = new(), playerTitleTimers = new(), bossTitleTimers = new(), otherTitleTimers = new();

@@ -10,7 +10,7 @@ public sealed partial class UIManager : Behaviour
     public const string DayPanelPath = DayPanelTemplate.Path;
     public const string TalentPanelPath = TalentPanelTemplate.Path;
     public const string SetPanelPath = SetPanelTemplate.Path;
-    public const string MapPanelPath = "Prefabs/UI/3.MapPanel";
+    public const string MapPanelPath = MapPanelTemplate.Path;
 
     /// <summary>Background x of each sliding tab at the reference height.</summary>
     public const float HeroBgX = 1200f, SpecialtyBgX = 600f, MapBgX = 0f, TalentBgX = -600f, DayBgX = -1200f;
@@ -254,13 +254,13 @@ public sealed partial class UIManager : Behaviour
         return popup;
     }
 
-    public void ShowNamePanel() => OpenPopup("Prefabs/UI/NamePanel");
+    public void ShowNamePanel() => OpenPopup(NamePanelTemplate.Path);
 
-    public void HeaderBtnClick() => OpenPopup("Prefabs/UI/HeaderPanel");
+    public void HeaderBtnClick() => OpenPopup(PopupTemplates.HeaderPanelPath);
 
-    public void ShowWinPanel() => OpenPopup("Prefabs/UI/WinPanel");
+    public void ShowWinPanel() => OpenPopup(ResultsContent.WinPanelPath);
 
-    public void ShowGameOver() => OpenPopup("Prefabs/UI/GameOver");
+    public void ShowGameOver() => OpenPopup(ResultsContent.GameOverPath);
 
     /// <summary>Queues a level-up choice: only the first of a queue opens the panel at once.</summary>
     public void ShowUpPanel()
@@ -275,11 +275,11 @@ public sealed partial class UIManager : Behaviour
 
     public void ShowPoolsPanel() => OpenPopup(UpPanel.Path);
 
-    public void BattelUILevelBtnClick() => OpenPopup("Prefabs/UI/PlayerLevelPanel");
+    public void BattelUILevelBtnClick() => OpenPopup(ResultsContent.PlayerLevelPanelPath);
 
-    public void BattelUIExitBtnClick() => OpenPopup("Prefabs/UI/ExitPanel");
+    public void BattelUIExitBtnClick() => OpenPopup(ResultsContent.ExitPanelPath);
 
-    public void ShowHD1Panel() => OpenPopup("Prefabs/UI/HD1Panel");
+    public void ShowHD1Panel() => OpenPopup(ChooserTemplate.Path);
 
     /// <summary>Too little stamina: the stamina offer (a video for stamina).</summary>
     public void ShowPHPanel() => OpenPopup(PHPanelTemplate.Path);
@@ -297,9 +297,9 @@ public sealed partial class UIManager : Behaviour
 
     public void ShowRoulePanel() => OpenPopup(RouletteTemplate.Path);
 
-    public void ShowPopup_Boss0(string name) => ShowBanner("Prefabs/UI/Popup_Boss0", name);
+    public void ShowPopup_Boss0(string name) => ShowBanner(PopupTemplates.GoalBannerPath, name);
 
-    public void ShowPopup_Boss(string name) => ShowBanner("Prefabs/UI/Popup_Boss", name);
+    public void ShowPopup_Boss(string name) => ShowBanner(PopupTemplates.BossBannerPath, name);
 
     private void ShowBanner(string path, string name)
     {
@@ -311,7 +311,7 @@ public sealed partial class UIManager : Behaviour
     /// <summary>A short floating message that lasts <paramref name="time"/> seconds of game time.</summary>
     public void ShowPopupMessage(string text, float time)
     {
-        var popup = OpenPopup("Prefabs/UI/Popup_Message");
+        var popup = OpenPopup(PopupTemplates.MessagePath);
         var message = popup?.GetComponent<MessageText>();
         if (message == null)
         {

@@ -4,8 +4,8 @@ namespace Deepgate.Game.Weapons;
 // each id's pattern is looked up in WeaponTable.
 public sealed partial class EffectManager
 {
-    public const string WarriorShotSound = "Music/yinxiao6";
-    public const string CasterShotSound = "Music/yinxiao4";
+    public const string WarriorShotSound = Deepgate.Game.Content.Audio.SoundBank.WarriorShot;
+    public const string CasterShotSound = Deepgate.Game.Content.Audio.SoundBank.CasterShot;
 
     /// <summary>Id of the weapon being fired; some patterns take their template name from it.</summary>
     public string wuqiName = "weapon1";

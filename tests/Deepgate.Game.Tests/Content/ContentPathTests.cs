@@ -25,9 +25,6 @@ public sealed class ContentPathTests
     /// <summary>Source still naming paths its owners already hold, while other work reshapes it; emptied as it lands.</summary>
     public static readonly string[] FilesStillRepeatingPaths =
     {
-        Path.Combine("menu", "UIManager.cs"),
-        Path.Combine("hud", "UIManager.Display.cs"),
-        "weapons" + Path.DirectorySeparatorChar,
     };
 
     private static readonly SourcePaths Source = SourcePaths.Read(SourcePaths.SourceRoot());

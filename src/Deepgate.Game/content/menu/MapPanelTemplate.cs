@@ -5,6 +5,8 @@ namespace Deepgate.Game.Content;
 /// <summary>The map tab: a title plaque between the pet and challenge buttons over a draggable column of stages.</summary>
 public static class MapPanelTemplate
 {
+    public const string Path = "Prefabs/UI/3.MapPanel";
+
     public const float ListWidth = 1090f, ListHeight = 1740f, ListTop = 290f;
 
     public static SceneObject Build()
