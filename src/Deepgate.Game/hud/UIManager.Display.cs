@@ -25,7 +25,7 @@ public sealed partial class UIManager
     private static double Now => GameTime.TimeAsDouble;
 
     /// <summary>Wires the battle layer's buttons and sets what is shown when the menu starts.</summary>
-    partial void StartBattleLayer()
+    private void StartBattleLayer()
     {
         battelUILevelBtn?.onClick.AddListener(BattelUILevelBtnClick);
         battelUIExitBtn?.onClick.AddListener(BattelUIExitBtnClick);
@@ -40,7 +40,8 @@ public sealed partial class UIManager
         otherTitle?.SetActive(false);
     }
 
-    partial void UpdateBattleLayer()
+    /// <summary>The battle display's frame: its timers always, the clock and the defeat check while it is shown.</summary>
+    private void UpdateBattleLayer()
     {
         try
         {
