@@ -16,7 +16,11 @@ public sealed partial class UIManager
     public SceneObject? zhuangbeiPanel, zhuangbeiPanelContent;
 
     /// <summary>Seconds accumulated toward the next battle second.</summary>
-    public float battleTempTime;
+    public float battleTempTime
+    {
+        get => BattleHud.ClockCarry;
+        set => BattleHud.ClockCarry = value;
+    }
 
     public const string ZhuangbeiCellPath = EquipmentCatalog.CellPathPrefix;
 

@@ -33,7 +33,6 @@ public sealed partial class UIManager : Behaviour
     public float moveSpeed = 1500f;
     public int ShowUpPanelNumber;
     public SceneObject? chongwuPanel;
-    public bool isShowEffectBlood = true;
 
     // Tab bar alpha while it flashes (0..255), and the id its tween is found by.
     private float endUIAlpha = 120f;
