@@ -16,7 +16,11 @@ public sealed partial class UIManager
     public SceneObject? zhuangbeiPanel, zhuangbeiPanelContent;
 
     /// <summary>Seconds accumulated toward the next battle second.</summary>
-    public float battleTempTime;
+    public float battleTempTime
+    {
+        get => BattleHud.ClockCarry;
+        set => BattleHud.ClockCarry = value;
+    }
 
     public const string ZhuangbeiCellPath = EquipmentCatalog.CellPathPrefix;
 
@@ -47,22 +51,13 @@ public sealed partial class UIManager
             Log.Error("### battle start without a save record");
             return;
         }
-        load.battle_playerCoin = 0;
-        load.battle_monsterNumber = 0;
-        load.battle_gameOver = false;
-        load.battle_mapLevel = 1;
-        load.battle_time = 300f;
-        load.battle_playerLevel = 1;
-        load.battle_playerExp = 0;
-        load.battle_playerAtkSpeed = 2f;
-        load.zhuangbeiData = new List<ZhuangbeiData>();
+        BattleSetup.ResetBattleValues(load);
         battleTempTime = 0f;
         BattleEnd.Reset();
         ClearChoices();
         ClearEquipmentBar();
         PlayerLevelAdd(true);
-        // The class follows the hero in play, so drops and weaknesses are right even when the roster was never opened.
-        if (load.battle_playerData != null) load.battle_playerType = load.battle_playerData.type;
+        BattleSetup.AdoptHeroClass(load);
         PassiveBaseline.Capture(load);
     }
 
@@ -83,7 +78,7 @@ public sealed partial class UIManager
     }
 
     /// <summary>Experience needed at a level to reach the next one.</summary>
-    public static int ExpToNextLevel(int level) => level * level * 4 + 30;
+    public static int ExpToNextLevel(int level) => LevelUpRules.ExpToNextLevel(level);
 
     /// <summary>The level check, then every figure of the battle display, then the hero's life bar.</summary>
     public void UpdateBattleUI()

@@ -3,6 +3,13 @@ namespace Deepgate.Game.Menu;
 // The battle display's frame work: the battle clock with regeneration, defeat, the hit flash, titles and banners.
 public sealed partial class UIManager
 {
+    /// <summary>Whether a hit can land now (the hit guard is down).</summary>
+    public bool isShowEffectBlood
+    {
+        get => BattleHud.HitOpen;
+        set => BattleHud.HitOpen = value;
+    }
+
     public Button? battelUILevelBtn, battelUIExitBtn;
 
     /// <summary>Red overlay shown while the hero takes a hit.</summary>
@@ -19,13 +26,13 @@ public sealed partial class UIManager
     public const string DodgeTitle = "[闪避]";
     public const string BannerSound = Deepgate.Game.Content.Audio.SoundBank.BossBanner;
 
-    // Each title and banner call starts its own timer; the first to end hides it.
-    private readonly DeadlineQueue hitGuard = new(), playerTitleTimers = new(), bossTitleTimers = new(), otherTitleTimers = new();
+    /// <summary>The display's state between frames; each title and banner call starts its own timer, the first to end hides it.</summary>
+    public BattleHudState BattleHud { get; } = new();
 
     private static double Now => GameTime.TimeAsDouble;
 
     /// <summary>Wires the battle layer's buttons and sets what is shown when the menu starts.</summary>
-    partial void StartBattleLayer()
+    private void StartBattleLayer()
     {
         battelUILevelBtn?.onClick.AddListener(BattelUILevelBtnClick);
         battelUIExitBtn?.onClick.AddListener(BattelUIExitBtnClick);
@@ -40,7 +47,8 @@ public sealed partial class UIManager
         otherTitle?.SetActive(false);
     }
 
-    partial void UpdateBattleLayer()
+    /// <summary>The battle display's frame: its timers always, the clock and the defeat check while it is shown.</summary>
+    private void UpdateBattleLayer()
     {
         try
         {
@@ -58,14 +66,10 @@ public sealed partial class UIManager
     /// <summary>Ends the hit guard, titles and banners whose time is up (scaled time, battle layer shown or not).</summary>
     private void RunDisplayTimers(double now)
     {
-        if (hitGuard.Expire(now))
-        {
-            isShowEffectBlood = true;
-            effectBlood?.SetActive(false);
-        }
-        if (playerTitleTimers.Expire(now)) playerTitle?.Owner.SetActive(false);
-        if (bossTitleTimers.Expire(now)) bossSkillTitle?.SetActive(false);
-        if (otherTitleTimers.Expire(now)) otherTitle?.SetActive(false);
+        if (BattleHud.ExpireHitGuard(now)) effectBlood?.SetActive(false);
+        if (BattleHud.PlayerTitle.Expire(now)) playerTitle?.Owner.SetActive(false);
+        if (BattleHud.BossTitle.Expire(now)) bossSkillTitle?.SetActive(false);
+        if (BattleHud.OtherTitle.Expire(now)) otherTitle?.SetActive(false);
     }
 
     /// <summary>
@@ -76,10 +80,8 @@ public sealed partial class UIManager
     {
         var load = LoadManager.Instantiate;
         if (load == null) return;
-        battleTempTime += deltaTime;
-        if (battleTempTime < 1f) return;
-        load.battle_time = Math.Max(0f, load.battle_time - battleTempTime);
-        battleTempTime = 0f;
+        if (!BattleHud.TickClock(deltaTime, out float elapsed)) return;
+        load.battle_time = Math.Max(0f, load.battle_time - elapsed);
         if (battleTimeText != null) battleTimeText.Text = ClockText.FormatSToHMS(load.battle_time);
         // Regenerating from 0 would lift a hero struck down this very frame back above the defeat check.
         if (load.battle_playerHp > 0)
@@ -105,10 +107,7 @@ public sealed partial class UIManager
     /// </summary>
     public void ShowEffectBlood(int value)
     {
-        if (!isShowEffectBlood) return;
-        isShowEffectBlood = false;
-        hitGuard.Clear();
-        hitGuard.Start(Now, HitGuardSeconds);
+        if (!BattleHud.TryTakeHit(Now, HitGuardSeconds)) return;
         if (value != 0)
         {
             effectBlood?.SetActive(true);
@@ -126,14 +125,14 @@ public sealed partial class UIManager
         if (!FindPlayerBox() || playerTitle == null) return;
         playerTitle.Text = s;
         playerTitle.Owner.SetActive(true);
-        playerTitleTimers.Start(Now, PlayerTitleSeconds);
+        BattleHud.PlayerTitle.Start(Now, PlayerTitleSeconds);
     }
 
     /// <summary>The boss-skill banner, with its sound, for 1.5 seconds.</summary>
-    public void ShowBossSkillTitle(string text) => ShowTitleBanner(bossSkillTitle, bossSkillTitleText, bossTitleTimers, text);
+    public void ShowBossSkillTitle(string text) => ShowTitleBanner(bossSkillTitle, bossSkillTitleText, BattleHud.BossTitle, text);
 
     /// <summary>The other banner (pet attacks), with its sound, for 1.5 seconds.</summary>
-    public void ShowOtherTitle(string text) => ShowTitleBanner(otherTitle, otherTitleText, otherTitleTimers, text);
+    public void ShowOtherTitle(string text) => ShowTitleBanner(otherTitle, otherTitleText, BattleHud.OtherTitle, text);
 
     private void ShowTitleBanner(SceneObject? banner, Label? label, DeadlineQueue timers, string text)
     {

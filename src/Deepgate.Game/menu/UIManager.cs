@@ -33,7 +33,6 @@ public sealed partial class UIManager : Behaviour
     public float moveSpeed = 1500f;
     public int ShowUpPanelNumber;
     public SceneObject? chongwuPanel;
-    public bool isShowEffectBlood = true;
 
     // Tab bar alpha while it flashes (0..255), and the id its tween is found by.
     private float endUIAlpha = 120f;
@@ -44,10 +43,6 @@ public sealed partial class UIManager : Behaviour
 
     /// <summary>Height ratio H against the 2532-pixel reference.</summary>
     public static float HeightRatio => Screen.Height / 2532f;
-
-    // The battle layer hooks into the menu's start-up and frame (its side of this class).
-    partial void StartBattleLayer();
-    partial void UpdateBattleLayer();
 
     protected override void Start()
     {
@@ -69,6 +64,7 @@ public sealed partial class UIManager : Behaviour
         mainUI?.SetActive(true);
         bgUI?.SetActive(true);
         battleUI?.SetActive(false);
+        // The battle layer's side of start-up and of each frame lives with the battle display.
         StartBattleLayer();
 
         if (data != null && string.IsNullOrEmpty(data.name)) ShowNamePanel();
