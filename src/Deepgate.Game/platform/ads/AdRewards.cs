@@ -9,8 +9,6 @@ public static class AdRewards
     /// <summary>The revive's scroll effect: the flash around the hero with its teleport.</summary>
     public const string ReviveScroll = "2";
 
-    public const string RoulePanelPath = RouletteTemplate.Path;
-
     /// <summary>Grants the reward of <see cref="LoadManager.shopType"/> for <see cref="LoadManager.shop_1"/>.</summary>
     public static void Grant(LoadManager load)
     {
@@ -27,8 +25,8 @@ public static class AdRewards
                 break;
             case SDKManager.KindRoulette:
                 data.ch_nubmer = RouletteSpins;
-                if (ui != null && Resources.Has(RoulePanelPath)) ui.ShowRoulePanel();
-                else Log.Info("roulette refilled; its panel is not built yet");
+                // The draws are the record's; with no menu to show the wheel they wait for the daily tab.
+                if (ui != null) ui.ShowRoulePanel();
                 break;
             case SDKManager.KindStamina:
                 if (ui != null) ui.ChangePhNumber(StaminaReward);

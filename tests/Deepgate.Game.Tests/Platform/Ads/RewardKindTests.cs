@@ -28,6 +28,7 @@ public sealed class RewardKindTests
         Assert.Equal(kind == SDKManager.KindHero ? 0 : 1, d.playerDataList[3].islock);
         Assert.Equal(kind == SDKManager.KindHero ? 3 : 0, d.playerNumber);
         Assert.Equal(kind == SDKManager.KindRoulette ? 3 : 0, d.ch_nubmer);
+        Assert.Equal(kind == SDKManager.KindRoulette, g.Menu.Popup("RoulePanel") != null);
         Assert.Equal(kind == SDKManager.KindStamina ? 100 : 40, d.ph);
         Assert.Equal(kind, g.Load.shopType);
         Assert.Equal(SDKManager.EndMusic, AdGame.Music());
