@@ -96,17 +96,15 @@ public static class PrefsStore
             keys[KeyActions.JsonName(a)] = list;
         }
         root["keys"] = keys;
-        string tmp = path + ".tmp";
         try
         {
-            File.WriteAllText(tmp, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n", new UTF8Encoding(false));
-            File.Move(tmp, path, overwrite: true);
+            var text = root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n";
+            Deepgate.Game.State.AtomicFile.WriteAllBytes(path, new UTF8Encoding(false).GetBytes(text));
             return true;
         }
         catch (Exception e)
         {
             Log.Warn("### cannot write " + path + ": " + e.Message);
-            try { File.Delete(tmp); } catch (Exception) { }
             return false;
         }
     }

@@ -6,7 +6,7 @@ namespace Deepgate.Game.Battle;
 /// </summary>
 public static class PetFeed
 {
-    public static bool IsWeapon(string id) => id.StartsWith("weapon", StringComparison.Ordinal);
+    public static bool IsWeapon(string id) => WeaponTable.IsWeaponId(id);
 
     /// <summary>
     /// Feeding is refused when the whole list holds one level or less, or when the item is a weapon and the

@@ -84,31 +84,18 @@ public static class JsonFileSystem
     public static bool SaveByJson<T>(string fileName, T data)
     {
         string path = PathOf(fileName);
-        string temp = path + ".tmp";
-        bool tempCreated = false;
         try
         {
             if (string.IsNullOrEmpty(key)) throw new InvalidOperationException("the save key is not configured");
             string text = EncryptionSystem.StrEncryption(ToJson(data), key);
-            byte[] bytes = Utf8.GetBytes(text);
             Directory.CreateDirectory(DataDirectory);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                tempCreated = true;
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-            tempCreated = false;
-            // The rename itself lives in the directory: flushed, it survives a power cut.
-            PosixFiles.FlushDirectory(DataDirectory);
+            AtomicFile.WriteAllBytes(path, Utf8.GetBytes(text));
             Log.Info("successfully saved data to " + path + ".");
             return true;
         }
         catch (Exception e)
         {
             Log.Info(string.Format(CultureInfo.InvariantCulture, "failed to save data to {0}. \n {1}", path, e.Message));
-            if (tempCreated) TryDelete(temp);
             return false;
         }
     }
@@ -170,17 +157,5 @@ public static class JsonFileSystem
         if (name.IndexOf('/') >= 0 || name.IndexOf('\\') >= 0 || name.IndexOf('\0') >= 0) return false;
         if (Path.IsPathRooted(name)) return false;
         return name.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            if (File.Exists(path)) File.Delete(path);
-        }
-        catch (Exception e)
-        {
-            Log.Warn("could not remove " + path + ": " + e.Message);
-        }
     }
 }

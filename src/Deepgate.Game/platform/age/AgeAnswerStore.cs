@@ -27,9 +27,7 @@ public sealed class AgeAnswerStore
         years[playerId] = year;
         try
         {
-            string tmp = path + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(years));
-            File.Move(tmp, path, overwrite: true);
+            AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(years));
         }
         catch (Exception e)
         {
