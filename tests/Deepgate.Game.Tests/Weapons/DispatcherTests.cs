@@ -3,13 +3,13 @@ using Deepgate.Engine;
 using Deepgate.Game.State;
 using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Tests.WeaponsA;
+namespace Deepgate.Game.Tests.Weapons;
 
-public sealed class DispatcherTests : IClassFixture<WeaponsAStage>
+public sealed class DispatcherTests : IClassFixture<ShotStage>
 {
-    private readonly WeaponsAStage s;
+    private readonly ShotStage s;
 
-    public DispatcherTests(WeaponsAStage stage)
+    public DispatcherTests(ShotStage stage)
     {
         s = stage;
         s.Reset();
@@ -57,7 +57,7 @@ public sealed class DispatcherTests : IClassFixture<WeaponsAStage>
 
         // The range is the battle's: the first ray flies to x + range + 1.3.
         s.RunUntilReturned("weapon1");
-        Assert.Equal(WeaponsAStage.P.X + 2.5f + 1.3f, s.Pieces("weapon1")[0].Transform.LocalPosition.X, 3);
+        Assert.Equal(ShotStage.P.X + 2.5f + 1.3f, s.Pieces("weapon1")[0].Transform.LocalPosition.X, 3);
     }
 
     [Fact]
