@@ -107,4 +107,19 @@ public sealed class DispatcherTests : IClassFixture<ShotStage>
         Assert.False(EffectManager.LowerZhuangbei(list, "other3"));
         Assert.Equal(new[] { "weapon5" }, list.Select(r => r.name));
     }
+
+    public static TheoryData<int> Levels => new(1, 10);
+
+    // Each pattern reads its numbers from its own row; a row carrying another family's record would throw here.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_row_fires_its_pattern_with_the_numbers_it_carries(int level)
+    {
+        foreach (var row in WeaponTable.Rows)
+        {
+            s.Fx.wuqiName = row.Id;
+            Assert.Null(Record.Exception(() => s.Fx.Fire(row.Id, ShotStage.P, level, ShotStage.D, ShotStage.S)));
+        }
+        s.Pools.CleanPools();
+    }
 }
