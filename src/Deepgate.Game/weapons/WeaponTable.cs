@@ -27,7 +27,7 @@ public enum WeaponPieceKind { Shot, Blade, Aura }
 /// <summary>Fires one weapon from <paramref name="from"/>; <paramref name="id"/> names the piece template.</summary>
 public delegate void WeaponPattern(EffectManager fx, Vector3 from, int level, float distance, float speed, string id);
 
-/// <summary>One weapon: its id, pattern, piece, durability, damage class and catalogue entry.</summary>
+/// <summary>One weapon: its id, pattern, own numbers, piece, durability, damage class and catalogue entry.</summary>
 public sealed record WeaponRow(
     string Id, WeaponFamily Family, WeaponPattern Fire, WeaponNumbers Numbers, WeaponPieceKind Piece, int Durability, int Class,
     string Name, string Message, Func<string, Sprite> Icon);
