@@ -19,8 +19,8 @@ public static class ContentRegistry
         MonsterContent.Register();
         LifebarContent.Register();
         ResultsContent.Register();
-        WeaponsAContent.Register();
-        WeaponsBContent.Register();
+        ShotContent.Register();
+        BladeContent.Register();
         AdsContent.Register();
         Resources.RegisterAsset(LoadingBackground, () => new Sprite(LoadingArt.Build(), pixelsPerUnit: 1f, name: "loading_bg"));
         Resources.RegisterAsset(MenuBackground, () => new Sprite(MenuBackgroundArt.Build(), pixelsPerUnit: 1f, name: "menu_bg"));

@@ -1,13 +1,15 @@
 namespace Deepgate.Game.Weapons;
 
-// Every weapon's facts, one row per id. Where the rest lives:
-// - the pattern (how a firing places and moves its pieces, with its own numbers: counts by level, angles,
-//   timings) is the EffectManager method the row calls, in weapons/Patterns/<family>.cs; the orbit, aim
-//   and throw numbers sit in Patterns/PatternNumbers.cs;
-// - the piece's art (frames, contact radius) is drawn in content/weapons/a (shots) or b (blades, auras),
-//   keyed by the same id; every template is put together by content/weapons/WeaponTemplates.cs, with the
-//   row's durability, and registered in the effect folder under the id;
-// - the catalogue (name, description, class, icon) feeds the equipment cells through EquipmentCatalog.
+// Every weapon's facts, one row per id: its family, the pattern call, its own numbers (counts by level as
+// ByLevel(Every, Plus) = level div Every + Plus, offsets, angles, timings, speed factors; the record types are
+// in WeaponNumbers.cs), the kind of piece it fires, its durability and damage class, and its catalogue entry
+// (name, description, icon; EquipmentCatalog turns it into the equipment cells). Where the rest lives:
+// - how a family places and moves its pieces is the EffectManager method the row calls, in
+//   weapons/Patterns/<family>.cs, which reads the row's numbers; what a whole family shares (art turn angles,
+//   the orbit plane, three plays outward, the spinners' turn in WeaponPiece) stays there;
+// - the piece's art (frames, contact radius) is drawn in content/weapons/shots or content/weapons/blades
+//   (blades and auras), keyed by the same id; every template is put together by
+//   content/weapons/WeaponTemplates.cs, with the row's durability, and registered in the effect folder under the id.
 // A hit multiplies the attack by trunc((1 + 0.1 × level) × class) when the class is 2 or more, and by 1
 // otherwise. Patterns that throw many pieces or linger take class 1; a handful of slowly growing pieces,
 // class 2; aimed, lobbed and sparse patterns that often miss or fire nothing at low levels, class 3, so
@@ -25,9 +27,9 @@ public enum WeaponPieceKind { Shot, Blade, Aura }
 /// <summary>Fires one weapon from <paramref name="from"/>; <paramref name="id"/> names the piece template.</summary>
 public delegate void WeaponPattern(EffectManager fx, Vector3 from, int level, float distance, float speed, string id);
 
-/// <summary>One weapon: its id, pattern, piece, durability, damage class and catalogue entry.</summary>
+/// <summary>One weapon: its id, pattern, own numbers, piece, durability, damage class and catalogue entry.</summary>
 public sealed record WeaponRow(
-    string Id, WeaponFamily Family, WeaponPattern Fire, WeaponPieceKind Piece, int Durability, int Class,
+    string Id, WeaponFamily Family, WeaponPattern Fire, WeaponNumbers Numbers, WeaponPieceKind Piece, int Durability, int Class,
     string Name, string Message, Func<string, Sprite> Icon);
 
 public static class WeaponTable
@@ -39,68 +41,107 @@ public static class WeaponTable
     public static readonly WeaponRow[] Rows =
     {
         new("weapon1", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon1(p, l, d, s, id),
+            new RayCross(Rays: new(Every: 1, Plus: 3), Shift: 0.5f, Overshoot: 1.3f),
             WeaponPieceKind.Shot, 2, 1, "十字飞刃", "向四方射出飞刃,等级越高飞刃越多", n => ItemIcons.Shuriken(n, HudPalette.Steel)),
         new("weapon2", WeaponFamily.Rings, static (fx, p, l, d, s, id) => fx.Weapon2(p, l, d, s, id),
+            new SpinRing(Pieces: new(Every: 1, Plus: 2), FlightFactor: 0.5f),
             WeaponPieceKind.Shot, 3, 1, "旋风轮", "旋转的飞轮向四周扩散", n => ItemIcons.Wheel(n, 3, HudPalette.Steel, Palette.Gold)),
         new("weapon3", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon3(l, d, id),
+            new CrossOrbit(Rings: new(Every: 4, Plus: 1), RingStep: 0.8f),
             WeaponPieceKind.Blade, 3, 2, "烈火剑", "四柄火剑环绕周身旋转", n => ItemIcons.Sword(n, Palette.Flame, Palette.Gold, Palette.Wood, 9)),
         new("weapon4", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon4(p, l, d, s, id),
+            new EdgeVolley(Waves: new(Every: 4, Plus: 1), Spacing: 0.5f, Inward: 2f),
             WeaponPieceKind.Shot, 1, 1, "天降箭雨", "从屏幕四边同时射出利箭", n => ItemIcons.ArrowRain(n, HudPalette.Steel)),
         new("weapon5", WeaponFamily.Throws, static (fx, p, l, d, s, id) => fx.Weapon5(p, l, d, s, id),
+            new Lob(Throws: new(Every: 3, Plus: 1), Seconds: 1.5f, RiseSeconds: 0.75f, FallAt: 1f, FallSeconds: 0.75f, Drop: 3f,
+                MinReach: 1f, MinRise: 1f, MaxRise: 3.5f, SpinTurn: 360f, SpinSeconds: 1.2f, Stagger: 0.2f),
             WeaponPieceKind.Blade, 3, 3, "投石索", "向身后抛出沉重的石块", n => ItemIcons.Rock(n)),
         new("weapon6", WeaponFamily.Rings, static (fx, p, l, d, s, id) => fx.Weapon6(p, l, d, s, id, true),
+            new SplitRing(Pieces: new(Every: 8, Plus: 1), FlightFactor: 0.5f, SplitLevel: 8, SplitDistance: 0.5f),
             WeaponPieceKind.Shot, 2, 3, "分裂环", "飞环飞到尽头一分为二", n => ItemIcons.TwinRings(n, Palette.Gold)),
         new("weapon7", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon7(l, d, id),
+            new SpinnerRing(Pieces: new(Every: 2, Plus: 2), Inset: 0.3f, SpinSeconds: 1.5f),
             WeaponPieceKind.Blade, 2, 2, "寒铁飞轮", "飞轮环绕周身旋转", n => ItemIcons.Wheel(n, 4, HudPalette.Ice, HudPalette.IceDark)),
         new("weapon8", WeaponFamily.Throws, static (fx, p, l, d, s, id) => fx.Weapon8(p, l, d, s, id),
+            new Boomerang(Throws: new(Every: 4, Plus: 1), Seconds: 1.5f, Out: 2.5f, LegSeconds: 0.75f, BackAt: 1f, SpinTurn: 1000f, Stagger: 0.2f),
             WeaponPieceKind.Blade, 4, 3, "回旋镖", "向前掷出,再飞回身后", n => ItemIcons.Boomerang(n, Palette.WoodLight)),
         new("weapon9", WeaponFamily.AimedShots, static (fx, p, l, d, s, id) => fx.Weapon9(p, l, d, s, id),
+            new AimedBolts(Shots: new(Every: 3, Plus: 2), ReachPastRange: 3f),
             WeaponPieceKind.Blade, 1, 3, "暗金法杖", "向最近的怪物发射暗金法球", n => ItemIcons.Staff(n, Palette.Purple, Palette.Gold, Palette.GoldDark)),
         new("weapon10", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon10(p, l, d, s, id),
+            new Fan(Waves: new(Every: 4, Plus: 1), Right: new[] { 30f, 0f, -30f }, Left: new[] { -150f, 180f, 150f },
+                SpinTurn: 1060f, FlightDivisor: 3f, WaveGap: 0.3f, Plays: 3),
             WeaponPieceKind.Shot, 2, 2, "烈焰法杖", "向前方扇形喷出三道火焰", n => ItemIcons.Staff(n, Palette.Wood, Palette.Flame, Palette.Gold)),
         new("weapon11", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon11(p, l, d, s, id),
+            new Fan(Waves: new(Every: 4, Plus: 1), Right: new[] { 30f, 0f, -30f }, Left: new[] { -150f, 180f, 150f },
+                SpinTurn: 1060f, FlightDivisor: 3f, WaveGap: 0.3f, Plays: 3),
             WeaponPieceKind.Shot, 2, 2, "烈焰法杖", "向前方扇形喷出三道烈焰", n => ItemIcons.Staff(n, Palette.Iron, Palette.Ember, Palette.Flame)),
         new("weapon12", WeaponFamily.Scatters, static (fx, p, l, d, s, id) => fx.Weapon12(p, l, d, s, id),
+            new Rain(Drops: new(Every: 8, Plus: 5), Spread: 3f, Fall: 3.5f, Scale: 0.6f, Stagger: 0.2f),
             WeaponPieceKind.Shot, 1, 2, "绿魔法杖", "在周围降下绿色魔液", n => ItemIcons.Staff(n, Palette.Wood, HudPalette.Venom, HudPalette.VenomDark)),
         new("weapon13", WeaponFamily.Scatters, static (fx, p, l, d, s, id) => fx.Weapon13(p, l, d, s, id),
+            new BlastChain(Blasts: new(Every: 3, Plus: 1), Step: 3.5f, Seconds: 1f, Stagger: 0.3f),
             WeaponPieceKind.Shot, 6, 3, "雷霆法珠", "引发一连串随机的爆炸", n => ItemIcons.Burst(n, Palette.Gold, Palette.FlameCore)),
         new("weapon14", WeaponFamily.Sweeps, static (fx, p, l, d, s, id) => fx.Weapon14(p, l, d, s, id),
+            new Sweep(Pieces: new(Every: 5, Plus: 4), Overshoot: 1f, Stagger: 0.1f, Horizontal: true),
             WeaponPieceKind.Shot, 5, 2, "紫芒法典", "紫芒左右横扫,去而复返", n => ItemIcons.Book(n, HudPalette.ArcaneDark, HudPalette.Arcane)),
         new("weapon15", WeaponFamily.Rings, static (fx, p, l, d, s, id) => fx.Weapon15(p, l, d, s, id),
+            new Spiral(Pieces: new(Every: 5, Plus: 5), Skew: 10, Inset: 0.7f, SpeedDivisor: 1.5f),
             WeaponPieceKind.Shot, 2, 2, "冰霜弓", "冰箭螺旋着向外扩散", n => ItemIcons.Bow(n, HudPalette.IceDark, HudPalette.Ice, HudPalette.Ice)),
         new("weapon16", WeaponFamily.AimedShots, static (fx, p, l, d, s, id) => fx.Weapon16(p, l, d, s, id),
+            new PiercingShots(Shots: new(Every: 3, Plus: 3), Radius: 5f, Legs: 3),
             WeaponPieceKind.Blade, 4, 2, "白金弓", "射出穿透敌人的白金箭", n => ItemIcons.Bow(n, Palette.StoneHighlight, Palette.Gold, Palette.Gold)),
         new("weapon17", WeaponFamily.Rings, static (fx, p, l, d, s, id) => fx.Weapon17(p, l, d, s, id),
+            new BandRing(Pieces: new(Every: 2, Plus: 2), Inset: 0.4f, SpeedFactor: 1.5f, Diagonals: false),
             WeaponPieceKind.Shot, 2, 2, "流星弩", "向上下左右连射弩箭", n => ItemIcons.Crossbow(n, Palette.Wood, Palette.WoodLight, HudPalette.Steel)),
         new("weapon18", WeaponFamily.Rings, static (fx, p, l, d, s, id) => fx.Weapon18(p, l, d, s, id),
+            new BandRing(Pieces: new(Every: 2, Plus: 2), Inset: 0.2f, SpeedFactor: 2f, Diagonals: true),
             WeaponPieceKind.Shot, 2, 3, "斜影弩", "向四个斜角射出弩箭", n => ItemIcons.Crossbow(n, Palette.Iron, Palette.Purple, HudPalette.Arcane)),
         new("weapon19", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon19(p, l, d, s, id),
+            new Column(Waves: new(Every: 8, Plus: 1), Shards: 3, Spacing: 2f, Height: 2.5f, Stagger: 0.2f),
             WeaponPieceKind.Shot, 2, 2, "冰霜盾", "三道冰柱从天而降", n => ItemIcons.Shield(n, HudPalette.Ice, HudPalette.IceDark)),
         new("weapon20", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon20(l, d, id),
+            new SpinnerRing(Pieces: new(Every: 4, Plus: 3), Inset: 0.5f, SpinSeconds: 2.5f),
             WeaponPieceKind.Blade, 3, 2, "石魔飞轮", "一圈石轮环绕周身旋转", n => ItemIcons.Wheel(n, 5, Palette.StoneLight, Palette.Moss)),
         new("weapon21", WeaponFamily.Sweeps, static (fx, p, l, d, s, id) => fx.Weapon21(p, l, d, s, id),
+            new Sweep(Pieces: new(Every: 5, Plus: 4), Overshoot: 1f, Stagger: 0.1f, Horizontal: false),
             WeaponPieceKind.Shot, 3, 2, "烈焰匕首", "火焰匕首上下穿刺,去而复返", n => ItemIcons.Dagger(n, Palette.Flame, Palette.Gold, Palette.Wood)),
         new("weapon22", WeaponFamily.Throws, static (fx, p, l, d, s, id) => fx.Weapon22(p, l, d, s, id),
+            new ArcThrow(Pairs: new(Every: 2, Plus: 1), Stagger: 0.2f, FirstSide: -1f, SpinTurn: 1160f, SpinWaits: false, Seconds: 2f,
+                FromHero: false, Bends: new Vector2[] { new(0.3f, 0f), new(1.6f, -2.5f), new(4f, 1.5f) }),
             WeaponPieceKind.Blade, 2, 2, "弯月飞刀", "两把飞刀划出弯弯的弧线", n => ItemIcons.Crescent(n, HudPalette.Steel)),
         new("weapon23", WeaponFamily.Sweeps, static (fx, p, l, d, s, id) => fx.Weapon23(p, l, d, s, id),
+            new Sweep(Pieces: new(Every: 5, Plus: 2), Overshoot: 1f, Stagger: 0.1f, Horizontal: true),
             WeaponPieceKind.Shot, 4, 2, "绿魔匕首", "旋转的匕首左右横扫", n => ItemIcons.Dagger(n, HudPalette.Venom, HudPalette.VenomDark, Palette.Iron)),
         new("weapon24", WeaponFamily.Throws, static (fx, p, l, d, s, id) => fx.Weapon24(p, l, d, s, id),
+            new ArcThrow(Pairs: new(Every: 3, Plus: 2), Stagger: 0.1f, FirstSide: 1f, SpinTurn: 1460f, SpinWaits: true, Seconds: 4f,
+                FromHero: true, Bends: new Vector2[] { new(1f, 0.5f), new(2f, -1f), new(3f, 1f), new(4f, -1f), new(5f, 1f) }),
             WeaponPieceKind.Blade, 2, 2, "白骨匕首", "两把骨刃曲折前行", n => ItemIcons.Dagger(n, HudPalette.Bone, HudPalette.BoneDark, Palette.Wood)),
         new("weapon25", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon25(p, l, d, s, id),
+            new AxisShots(Vertical: true, Inset: 0.5f, FlightFactor: 1.5f, StartScale: 0.5f, GrownScale: 0.8f, Plays: 3),
             WeaponPieceKind.Shot, 2, 3, "天地刺", "向上下两方射出尖刺", n => ItemIcons.DoubleSpear(n, HudPalette.Steel, upright: true)),
         new("weapon26", WeaponFamily.Rays, static (fx, p, l, d, s, id) => fx.Weapon26(p, l, d, s, id),
+            new AxisShots(Vertical: false, Inset: 0.3f, FlightFactor: 1.2f, StartScale: 0.5f, GrownScale: 0.7f, Plays: 3),
             WeaponPieceKind.Shot, 2, 3, "横江刺", "向左右两方射出尖刺", n => ItemIcons.DoubleSpear(n, HudPalette.Steel, upright: false)),
         new("weapon27", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon27(l, d, id),
+            new SpinnerRing(Pieces: new(Every: 3, Plus: 2), Inset: 0.25f, SpinSeconds: 2.5f),
             WeaponPieceKind.Blade, 3, 2, "冰霜法杖", "冰晶环绕周身旋转", n => ItemIcons.Staff(n, HudPalette.IceDark, HudPalette.Ice, HudPalette.Steel)),
         new("weapon28", WeaponFamily.Streams, static (fx, p, l, d, s, id) => fx.Weapon28(p, l, d, s, id),
+            new AimStream(Pieces: new(Every: 4, Plus: 3), Speed: 2f, Stagger: 0.3f, Plays: 4, Spins: false),
             WeaponPieceKind.Shot, 1, 2, "泡泡机", "朝瞄准的方向吹出一串泡泡", n => ItemIcons.BubbleGun(n)),
         new("weapon29", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon29(l, d, id),
+            new Aura(FixedScale: null),
             WeaponPieceKind.Aura, 12, 1, "守护光环", "光环随攻击范围一同变大", n => ItemIcons.Aura(n, Palette.Glow)),
         new("weapon30", WeaponFamily.Orbits, static (fx, p, l, d, s, id) => fx.Weapon30(l, d, id),
+            new Aura(FixedScale: 3f),
             WeaponPieceKind.Aura, 12, 1, "毒雾光环", "周身弥漫剧毒迷雾", n => ItemIcons.Aura(n, HudPalette.Venom)),
         new("weapon31", WeaponFamily.Streams, static (fx, p, l, d, s, id) => fx.Weapon31(p, l, d, s, id),
+            new AimStream(Pieces: new(Every: 4, Plus: 2), Speed: 2f, Stagger: 0.3f, Plays: 5, Spins: true),
             WeaponPieceKind.Shot, 3, 2, "火云剑", "旋转的火云剑飞向瞄准的方向", n => ItemIcons.FlameSword(n)),
     };
+
+    /// <summary>The numbers of weapon <paramref name="number"/> (1 to 31), as the pattern of that weapon reads them.</summary>
+    public static T NumbersOf<T>(int number) where T : WeaponNumbers => (T)Rows[number - 1].Numbers;
 
     /// <summary>True for exactly "weapon1".."weapon31" (no leading zeros, no spaces).</summary>
     public static bool IsWeaponId(string? id) => Number(id) > 0;

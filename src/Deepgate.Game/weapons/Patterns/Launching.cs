@@ -3,10 +3,6 @@ namespace Deepgate.Game.Weapons;
 // What the patterns share: taking a piece, directions, the facing test, the aim point.
 public sealed partial class EffectManager
 {
-    /// <summary>A splitting ring's piece fires two more (level 8 → 0° and 180°) that travel 0.5 per play.</summary>
-    public const int SplitLevel = 8;
-    public const float SplitDistance = 0.5f;
-
     /// <summary>
     /// A free piece of the template, placed at <paramref name="at"/> but still inactive (so a rotation or
     /// scale can be set first); null when the pool has no template of that name.

@@ -1,64 +1,86 @@
-using N = Deepgate.Game.Weapons.PatternNumbers;
-
 namespace Deepgate.Game.Weapons;
 
-// Orbits and auras: each firing replaces the last ring of the same weapon.
+// Orbits and auras: each firing replaces the last ring of the same weapon; each weapon's own numbers are in
+// its row of WeaponTable.
 public sealed partial class EffectManager
 {
     /// <summary>Template of the ring <see cref="OneRotate"/> hangs on the hero.</summary>
-    public const string OneRotatePath = PoolsManager.EffectPath + WeaponsBTemplates.RingId;
+    public const string OneRotatePath = PoolsManager.EffectPath + AuraTemplates.RingId;
 
-    /// <summary>Orbiting cross: level div 4 + 1 rings of four blades, the outermost placed first.</summary>
+    /// <summary>Local z of every orbit piece, so the ring draws in front of the hero's shadow plane.</summary>
+    public const float OrbitZ = 1f;
+
+    /// <summary>Orbiting cross: rings of four blades, the outermost placed first.</summary>
     public void Weapon3(int level, float distance, string name)
     {
         var pools = PoolsManager.Instantiate;
         if (pools == null) return;
+        var cross = WeaponTable.NumbersOf<CrossOrbit>(3);
         pools.SetEFollowObject(name);
-        for (int k = N.CrossRings(level) - 1; k >= 0; k--)
+        for (int k = cross.Rings.At(level) - 1; k >= 0; k--)
         {
-            float r = N.CrossRadius(distance, k);
+            float r = cross.Radius(distance, k);
             for (int j = 0; j < 4; j++)
             {
-                var t = OrbitPiece(pools, name, N.CrossOffset(r, j));
+                var t = OrbitPiece(pools, name, CrossOffset(r, j));
                 if (t == null) return;
-                t.LocalRotation = N.CrossRotation(j);
+                t.LocalRotation = CrossRotation(j);
             }
         }
     }
 
-    public void Weapon7(int level, float distance, string name) => OrbitSpinners(N.Weapon7Ring, level, distance, name);
+    /// <summary>Piece j (0 to 3) of a cross ring of radius r: left, right, up, down, each blade pointing outward.</summary>
+    private static Vector3 CrossOffset(float r, int j) => j switch
+    {
+        0 => new Vector3(-r, 0f, OrbitZ),
+        1 => new Vector3(r, 0f, OrbitZ),
+        2 => new Vector3(0f, r, OrbitZ),
+        _ => new Vector3(0f, -r, OrbitZ),
+    };
 
-    public void Weapon20(int level, float distance, string name) => OrbitSpinners(N.Weapon20Ring, level, distance, name);
+    private static float CrossRotation(int j) => j switch { 0 => 45f, 1 => -135f, 2 => -45f, _ => 135f };
 
-    public void Weapon27(int level, float distance, string name) => OrbitSpinners(N.Weapon27Ring, level, distance, name);
+    public void Weapon7(int level, float distance, string name) => OrbitSpinners(WeaponTable.NumbersOf<SpinnerRing>(7), level, distance, name);
+
+    public void Weapon20(int level, float distance, string name) => OrbitSpinners(WeaponTable.NumbersOf<SpinnerRing>(20), level, distance, name);
+
+    public void Weapon27(int level, float distance, string name) => OrbitSpinners(WeaponTable.NumbersOf<SpinnerRing>(27), level, distance, name);
 
     /// <summary>Aura sized by the attack range, so a range bonus shows at the next firing.</summary>
-    public void Weapon29(int level, float distance, string name) => OrbitAura(distance, name);
+    public void Weapon29(int level, float distance, string name) => OrbitAura(WeaponTable.NumbersOf<Aura>(29), distance, name);
 
     /// <summary>Aura of one size whatever the level and range.</summary>
-    public void Weapon30(int level, float distance, string name) => OrbitAura(N.FixedAuraScale, name);
+    public void Weapon30(int level, float distance, string name) => OrbitAura(WeaponTable.NumbersOf<Aura>(30), distance, name);
 
-    private static void OrbitSpinners(in N.SpinnerRing ring, int level, float distance, string name)
+    private static void OrbitSpinners(SpinnerRing ring, int level, float distance, string name)
     {
         var pools = PoolsManager.Instantiate;
         if (pools == null) return;
         pools.SetEFollowObject(name);
-        int n = ring.Count(level);
+        int n = ring.Pieces.At(level);
         float r = ring.Radius(distance);
         for (int i = 0; i < n; i++)
         {
-            var t = OrbitPiece(pools, name, N.RingOffset(i, n, r));
+            var t = OrbitPiece(pools, name, RingOffset(i, n, r));
             if (t == null) return;
-            WeaponPiece.Spin(t, N.SpinnerTurn, ring.SpinSeconds, N.SpinnerStagger * i);
+            WeaponPiece.Spin(t, WeaponPiece.SpinnerTurn, ring.SpinSeconds, WeaponPiece.SpinnerStagger * i);
         }
     }
 
-    private static void OrbitAura(float scale, string name)
+    /// <summary>Offset of piece i of an n-piece ring of radius r, at whole-degree steps of 360 div n.</summary>
+    private static Vector3 RingOffset(int i, int n, float r)
     {
+        float a = (n > 0 ? 360 / n * i : 0) * MathF.PI / 180f;
+        return new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), OrbitZ);
+    }
+
+    private static void OrbitAura(Aura aura, float distance, string name)
+    {
+        float scale = aura.FixedScale ?? distance;
         var pools = PoolsManager.Instantiate;
         if (pools == null) return;
         pools.SetEFollowObject(name);
-        var t = OrbitPiece(pools, name, new Vector3(0f, 0f, N.OrbitZ));
+        var t = OrbitPiece(pools, name, new Vector3(0f, 0f, OrbitZ));
         if (t != null) t.LocalScale = new Vector3(scale, scale, scale);
     }
 

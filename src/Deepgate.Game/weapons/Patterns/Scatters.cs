@@ -1,35 +1,37 @@
 namespace Deepgate.Game.Weapons;
 
-// Scatters: drops and blasts at random spots around the hero.
+// Scatters: drops and blasts at random spots around the hero; each weapon's own numbers are in its row of WeaponTable.
 public sealed partial class EffectManager
 {
-    /// <summary>Falling drops scattered within 3 units of the hero, each falling 3.5 units.</summary>
+    /// <summary>Falling drops scattered around the hero, each falling a short way.</summary>
     public void Weapon12(Vector3 startPoint, int level, float distance, float speed, string name)
     {
-        int n = level / 8 + 5;
+        var rain = WeaponTable.NumbersOf<Rain>(12);
+        int n = rain.Drops.At(level);
         for (int i = 0; i < n; i++)
         {
-            float rx = Rng.Range(-3f, 3f);
-            float ry = Rng.Range(-3f, 3f);
+            float rx = Rng.Range(-rain.Spread, rain.Spread);
+            float ry = Rng.Range(-rain.Spread, rain.Spread);
             var at = new Vector3(startPoint.X + rx, startPoint.Y + ry, startPoint.Z);
-            var piece = LaunchScaled(name, at, 0.6f);
-            piece?.Move(new Vector3(at.X, at.Y - 3.5f, at.Z), speed).SetDelay(0.2f * i).OnComplete(piece.Return);
+            var piece = LaunchScaled(name, at, rain.Scale);
+            piece?.Move(new Vector3(at.X, at.Y - rain.Fall, at.Z), speed).SetDelay(rain.Stagger * i).OnComplete(piece.Return);
         }
     }
 
-    /// <summary>Chain of blasts: each a random step (up to 3.5 per axis) from the one before; each lasts its own second.</summary>
+    /// <summary>Chain of blasts: each a random step from the one before; each lasts its own while.</summary>
     public void Weapon13(Vector3 startPoint, int level, float distance, float speed, string name)
     {
-        int n = level / 3 + 1;
+        var chain = WeaponTable.NumbersOf<BlastChain>(13);
+        int n = chain.Blasts.At(level);
         var c = startPoint;
         for (int i = 0; i < n; i++)
         {
-            float rx = Rng.Range(-3.5f, 3.5f);
-            float ry = Rng.Range(-3.5f, 3.5f);
+            float rx = Rng.Range(-chain.Step, chain.Step);
+            float ry = Rng.Range(-chain.Step, chain.Step);
             c = new Vector3(c.X + rx, c.Y + ry, c.Z);
             var piece = Launch(name, c);
             // A move that goes nowhere: it only times the blast.
-            piece?.Move(c, 1f).SetDelay(0.3f * i).OnComplete(piece.Return);
+            piece?.Move(c, chain.Seconds).SetDelay(chain.Stagger * i).OnComplete(piece.Return);
         }
     }
 }

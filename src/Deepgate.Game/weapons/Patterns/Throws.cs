@@ -1,28 +1,36 @@
-using N = Deepgate.Game.Weapons.PatternNumbers;
-
 namespace Deepgate.Game.Weapons;
 
-// Throws: lobs, boomerangs and the curved and zig-zag pairs.
+// Throws: lobs, boomerangs and the curved and zig-zag pairs; each weapon's own numbers are in its row of WeaponTable.
 public sealed partial class EffectManager
 {
+    /// <summary>Points every thrown path is smoothed through per segment.</summary>
+    public const int PathResolution = 10;
+
+    /// <summary>Lobbed throws go against the facing: +1 (right) when the hero faces left.</summary>
+    public static float LobDirection(bool facingLeft) => facingLeft ? 1f : -1f;
+
+    /// <summary>Boomerangs go with the facing: −1 (left) when the hero faces left.</summary>
+    public static float BoomerangDirection(bool facingLeft) => facingLeft ? -1f : 1f;
+
     /// <summary>Lobbed throws to the side the hero turns its back on: up, a short hang, and down below the start.</summary>
     public void Weapon5(Vector3 startPoint, int level, float distance, float speed, string name)
     {
         if (PoolsManager.Instantiate == null) return;
-        float dir = N.LobDirection(HeroFacesLeft());
-        int throws = N.LobThrows(level);
+        var lob = WeaponTable.NumbersOf<Lob>(5);
+        float dir = LobDirection(HeroFacesLeft());
+        int throws = lob.Throws.At(level);
         for (int i = 0; i < throws; i++)
         {
             var piece = Launch(name, startPoint);
             if (piece == null) return;
             var t = piece.Transform;
-            float rx = Rng.Range(N.LobMinReach, distance);
-            float ry = Rng.Range(N.LobMinRise, N.LobMaxRise);
+            float rx = Rng.Range(lob.MinReach, distance);
+            float ry = Rng.Range(lob.MinRise, lob.MaxRise);
             Tweens.Sequence()
-                .Insert(0f, t.DoLocalMoveX(startPoint.X + dir * rx, N.LobSeconds).SetEase(Ease.Linear))
-                .Insert(0f, t.DoLocalMoveY(startPoint.Y + ry, N.LobRiseSeconds).SetEase(Ease.OutCirc))
-                .Insert(N.LobFallAt, t.DoLocalMoveY(N.LobLandingY(startPoint.Y, ry), N.LobFallSeconds).SetEase(Ease.InCirc))
-                .Insert(0f, WeaponPiece.Spin(t, N.LobSpinTurn, N.LobSpinSeconds, N.LobStagger * i))
+                .Insert(0f, t.DoLocalMoveX(startPoint.X + dir * rx, lob.Seconds).SetEase(Ease.Linear))
+                .Insert(0f, t.DoLocalMoveY(startPoint.Y + ry, lob.RiseSeconds).SetEase(Ease.OutCirc))
+                .Insert(lob.FallAt, t.DoLocalMoveY(lob.LandingY(startPoint.Y, ry), lob.FallSeconds).SetEase(Ease.InCirc))
+                .Insert(0f, WeaponPiece.Spin(t, lob.SpinTurn, lob.SpinSeconds, lob.Stagger * i))
                 // Targeted at the piece, so its hit component's stop on deactivation ends the whole flight.
                 .SetTarget(t)
                 .SetRecyclable()
@@ -30,24 +38,25 @@ public sealed partial class EffectManager
         }
     }
 
-    /// <summary>Boomerangs thrown ahead by 2.5, then back past the hero to the range behind it.</summary>
+    /// <summary>Boomerangs thrown ahead, then back past the hero to the range behind it.</summary>
     public void Weapon8(Vector3 startPoint, int level, float distance, float speed, string name)
     {
         if (PoolsManager.Instantiate == null) return;
-        float dir = N.BoomerangDirection(HeroFacesLeft());
-        int throws = N.BoomerangThrows(level);
+        var boomerang = WeaponTable.NumbersOf<Boomerang>(8);
+        float dir = BoomerangDirection(HeroFacesLeft());
+        int throws = boomerang.Throws.At(level);
         for (int i = 0; i < throws; i++)
         {
-            float d = N.BoomerangStagger * i;
+            float d = boomerang.Stagger * i;
             var piece = Launch(name, startPoint);
             if (piece == null) return;
             var t = piece.Transform;
             Tweens.Sequence()
                 // Keeps the height and holds the sequence open for its full length.
-                .Insert(0f, t.DoLocalMoveY(startPoint.Y, N.BoomerangSeconds).SetEase(Ease.Linear))
-                .Insert(0f, t.DoLocalMoveX(startPoint.X + N.BoomerangOut * dir, N.BoomerangLegSeconds).SetDelay(d).SetEase(Ease.OutCirc))
-                .Insert(N.BoomerangBackAt, t.DoLocalMoveX(startPoint.X - distance * dir, N.BoomerangLegSeconds).SetDelay(d).SetEase(Ease.InCirc))
-                .Insert(0f, WeaponPiece.Spin(t, N.BoomerangSpinTurn, N.BoomerangSeconds, d))
+                .Insert(0f, t.DoLocalMoveY(startPoint.Y, boomerang.Seconds).SetEase(Ease.Linear))
+                .Insert(0f, t.DoLocalMoveX(startPoint.X + boomerang.Out * dir, boomerang.LegSeconds).SetDelay(d).SetEase(Ease.OutCirc))
+                .Insert(boomerang.BackAt, t.DoLocalMoveX(startPoint.X - distance * dir, boomerang.LegSeconds).SetDelay(d).SetEase(Ease.InCirc))
+                .Insert(0f, WeaponPiece.Spin(t, boomerang.SpinTurn, boomerang.Seconds, d))
                 .SetTarget(t)
                 .SetRecyclable()
                 .OnComplete(piece.Return);
@@ -56,36 +65,34 @@ public sealed partial class EffectManager
 
     /// <summary>Pairs of blades curving out to both sides, one pair more every two levels.</summary>
     public void Weapon22(Vector3 startPoint, int level, float distance, float speed, string name) =>
-        ArcPairs(startPoint, N.CurvedPairs(level), N.CurvedStagger, speed, name, zigZag: false);
+        ArcPairs(WeaponTable.NumbersOf<ArcThrow>(22), startPoint, level, speed, name);
 
-    /// <summary>Pairs of daggers zig-zagging out right and left, a tenth of a second apart.</summary>
+    /// <summary>Pairs of daggers zig-zagging out right and left.</summary>
     public void Weapon24(Vector3 startPoint, int level, float distance, float speed, string name) =>
-        ArcPairs(startPoint, N.ZigZagPairs(level), N.ZigZagStagger, speed, name, zigZag: true);
+        ArcPairs(WeaponTable.NumbersOf<ArcThrow>(24), startPoint, level, speed, name);
 
-    // Each pair throws to the first side (left for the curves, right for the zig-zags), then the other.
-    private static void ArcPairs(Vector3 p, int pairs, float stagger, float speed, string name, bool zigZag)
+    // Each pair throws to the first side, then the other.
+    private static void ArcPairs(ArcThrow arc, Vector3 p, int level, float speed, string name)
     {
         if (PoolsManager.Instantiate == null) return;
+        int pairs = arc.Pairs.At(level);
         for (int r = 0; r < pairs; r++)
         {
-            if (!ArcPathThrow(p, firstSide: true, speed, stagger * r, name, zigZag)) return;
-            if (!ArcPathThrow(p, firstSide: false, speed, stagger * r, name, zigZag)) return;
+            if (!ArcPathThrow(arc, p, arc.FirstSide, speed, arc.Stagger * r, name)) return;
+            if (!ArcPathThrow(arc, p, -arc.FirstSide, speed, arc.Stagger * r, name)) return;
         }
     }
 
-    private static bool ArcPathThrow(Vector3 p, bool firstSide, float speed, float delay, string name, bool zigZag)
+    private static bool ArcPathThrow(ArcThrow arc, Vector3 p, float side, float speed, float delay, string name)
     {
         var piece = Launch(name, p);
         if (piece == null) return false;
         var t = piece.Transform;
-        var arc = piece;
-        var path = zigZag ? arc.ZigZagPath : arc.CurvedPath;
-        if (zigZag) N.ZigZagPath(p, firstSide, path);
-        else N.CurvedPath(p, firstSide, path);
-        // The curved blades spin from the moment they are out; the daggers wait for their turn.
-        WeaponPiece.Spin(t, zigZag ? N.ZigZagSpinTurn : N.CurvedSpinTurn, N.ThrowSpinSeconds(speed), zigZag ? delay : 0f);
-        t.DoLocalPath(path, zigZag ? N.ZigZagSeconds : N.CurvedSeconds, PathType.CatmullRom, N.PathResolution)
-            .SetRecyclable().SetDelay(delay).SetEase(Ease.InCubic).OnComplete(arc.StopAndReturn);
+        var path = piece.Path(arc.Points);
+        arc.FillPath(p, side, path);
+        WeaponPiece.Spin(t, arc.SpinTurn, WeaponPiece.SpinSeconds(speed), arc.SpinWaits ? delay : 0f);
+        t.DoLocalPath(path, arc.Seconds, PathType.CatmullRom, PathResolution)
+            .SetRecyclable().SetDelay(delay).SetEase(Ease.InCubic).OnComplete(piece.StopAndReturn);
         return true;
     }
 }

@@ -12,17 +12,25 @@ public sealed class WeaponPiece : Component
     [CloneSkip] private Action? halfTurnAction;
     [CloneSkip] private Action? splitAction;
 
-    // A path tween reads its waypoints when its delay ends; a piece flies one path at a time, and its
-    // animations die with its flight, so one buffer per shape is enough.
-    [CloneSkip] private Vector3[]? curvedPath;
-    [CloneSkip] private Vector3[]? zigZagPath;
+    // A path tween reads its waypoints when its delay ends; a piece flies one path at a time, its animations
+    // die with its flight, and a template belongs to one weapon, so one buffer of that weapon's length is enough.
+    [CloneSkip] private Vector3[]? path;
 
     /// <summary>What a splitting piece fires again with when it completes.</summary>
     public float splitSpeed;
     public string splitName = "";
 
-    public Vector3[] CurvedPath => curvedPath ??= new Vector3[PatternNumbers.CurvedPoints];
-    public Vector3[] ZigZagPath => zigZagPath ??= new Vector3[PatternNumbers.ZigZagPoints];
+    /// <summary>Degrees every spinner, orbiting, flying or thrown, turns per loop of its spin unless its row says otherwise.</summary>
+    public const float SpinnerTurn = 1360f;
+
+    /// <summary>Seconds between the starts of two neighbouring spinners of one ring.</summary>
+    public const float SpinnerStagger = 0.01f;
+
+    /// <summary>Seconds of one spin of a flying piece: half the projectile speed value.</summary>
+    public static float SpinSeconds(float speed) => speed * 0.5f;
+
+    /// <summary>The piece's waypoint buffer for a path of <paramref name="points"/> points.</summary>
+    public Vector3[] Path(int points) => path != null && path.Length == points ? path : path = new Vector3[points];
 
     /// <summary>The piece's behaviour, added on its first firing.</summary>
     public static WeaponPiece Of(SceneObject piece) => piece.GetComponent<WeaponPiece>() ?? piece.AddComponent<WeaponPiece>();
@@ -65,6 +73,7 @@ public sealed class WeaponPiece : Component
         var at = Transform.LocalPosition;
         Tweens.Kill(Transform);
         Owner.SetActive(false);
-        EffectManager.Instantiate?.Weapon6(at, EffectManager.SplitLevel, EffectManager.SplitDistance, splitSpeed, splitName, false);
+        var ring = WeaponTable.NumbersOf<SplitRing>(6);
+        EffectManager.Instantiate?.Weapon6(at, ring.SplitLevel, ring.SplitDistance, splitSpeed, splitName, false);
     };
 }

@@ -2,7 +2,7 @@ namespace Deepgate.Game.Content;
 
 // The pets' orbs, "weapon100" + pet number, each in its pet's colours: the dragon's ember, the bunny's
 // snow, the wisp's violet, the penguin's ice.
-public static partial class WeaponsAArt
+public static partial class ShotArt
 {
     private const int PetOrbSize = 18;
 

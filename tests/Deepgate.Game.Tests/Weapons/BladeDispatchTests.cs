@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Deepgate.Game.Tests.WeaponsB;
+namespace Deepgate.Game.Tests.Weapons;
 
-public sealed class DispatchTests
+public sealed class BladeDispatchTests
 {
     // Id, pieces the dispatcher's call places at level 1 with range 1.5 and one monster near.
     [Theory]

@@ -6,13 +6,13 @@ using Deepgate.Game.Menu;
 using Deepgate.Game.State;
 using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Tests.WeaponsA;
+namespace Deepgate.Game.Tests.Weapons;
 
 /// <summary>
 /// The real game booted once to its main scene, with a stand-in hero (no map, so no monsters and no auto
 /// fire) for firing weapon patterns by hand. <see cref="Reset"/> throws away every pooled piece between cases.
 /// </summary>
-public sealed class WeaponsAStage : IDisposable
+public sealed class ShotStage : IDisposable
 {
     public readonly GameHarness Game = new();
     public readonly SceneObject Hero;
@@ -23,7 +23,7 @@ public sealed class WeaponsAStage : IDisposable
 
     public const float D = 1.5f, S = 2f;
 
-    public WeaponsAStage()
+    public ShotStage()
     {
         Game.Boot();
         Game.RunSeconds(2.5f);

@@ -1,7 +1,7 @@
 namespace Deepgate.Game.Content;
 
-/// <summary>Templates of the orbiting, aimed and thrown weapon pieces, the auras and the hero ring.</summary>
-public static class WeaponsBTemplates
+/// <summary>Templates of the auras and the hero ring: see-through rings on the floor beneath the monsters.</summary>
+public static class AuraTemplates
 {
     /// <summary>Hero ring of the one-rotate effect; the rest live in the effect folder by weapon id.</summary>
     public const string RingId = "0/Circle_0";
@@ -9,16 +9,10 @@ public static class WeaponsBTemplates
     /// <summary>The hero ring is never rebuilt, so it practically never wears out.</summary>
     public const int RingDurability = 1_000_000;
 
-    public static SceneObject Piece(string id)
-    {
-        var art = WeaponsBArt.Get(id);
-        return WeaponTemplates.Build(id, art.Frames, 0.12f, art.Radius, WeaponTemplates.PieceOrder, WeaponTemplates.Durability(id), animateStill: false);
-    }
-
     /// <summary>An aura or the hero ring: one world unit of sprite radius maps to its trigger radius.</summary>
     public static SceneObject Ring(string id)
     {
-        var frames = WeaponsBAuraArt.Get(id);
+        var frames = AuraArt.Get(id);
         var size = frames[0].Region.Width / frames[0].PixelsPerUnit;
         bool ring = id == RingId;
         return WeaponTemplates.Build(ring ? "Circle_0" : id, frames, 0.3f, size * 0.5f - 0.05f, WeaponTemplates.AuraOrder,

@@ -1,11 +1,11 @@
 namespace Deepgate.Game.Content;
 
 /// <summary>Registers the ray, ring and sweep shots and the pets' orbs by resource path (effect folder + id).</summary>
-public static class WeaponsAContent
+public static class ShotContent
 {
     public static void Register()
     {
-        foreach (string id in WeaponsAArt.Ids)
-            Resources.Register(WeaponTemplates.EffectFolder + id, () => WeaponsATemplates.Piece(id));
+        foreach (string id in ShotArt.Ids)
+            Resources.Register(WeaponTemplates.EffectFolder + id, () => ShotTemplates.Piece(id));
     }
 }

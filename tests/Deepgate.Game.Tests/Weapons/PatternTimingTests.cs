@@ -1,16 +1,16 @@
 using System.Numerics;
 using Deepgate.Engine;
 
-namespace Deepgate.Game.Tests.WeaponsA;
+namespace Deepgate.Game.Tests.Weapons;
 
 /// <summary>When pieces start moving and when they come back, fired with range 1.5 and speed 2.</summary>
-public sealed class PatternTimingTests : IClassFixture<WeaponsAStage>
+public sealed class PatternTimingTests : IClassFixture<ShotStage>
 {
-    private readonly WeaponsAStage s;
+    private readonly ShotStage s;
 
-    public PatternTimingTests(WeaponsAStage stage) => s = stage;
+    public PatternTimingTests(ShotStage stage) => s = stage;
 
-    private const float D = WeaponsAStage.D, S = WeaponsAStage.S;
+    private const float D = ShotStage.D, S = ShotStage.S;
 
     [Theory]
     [InlineData("weapon14", 1, 3, 0.3f)]   // 0.1 × i
@@ -25,9 +25,9 @@ public sealed class PatternTimingTests : IClassFixture<WeaponsAStage>
     public void A_piece_stands_still_until_its_delay_has_passed(string id, int level, int index, float delay)
     {
         s.Reset();
-        s.AimAt(WeaponsAStage.P + new Vector3(1f, 1f, 0f));
+        s.AimAt(ShotStage.P + new Vector3(1f, 1f, 0f));
         s.Fx.wuqiName = id;
-        s.Fx.Fire(id, WeaponsAStage.P, level, D, S);
+        s.Fx.Fire(id, ShotStage.P, level, D, S);
         var piece = s.Pieces(id)[index];
         var start = piece.Transform.LocalPosition;
         if (delay > 0f)
@@ -53,7 +53,7 @@ public sealed class PatternTimingTests : IClassFixture<WeaponsAStage>
     public void Every_piece_of_a_firing_returns_when_its_flight_ends(string id, int level, float seconds)
     {
         s.Reset();
-        s.Fx.Fire(id, WeaponsAStage.P, level, D, S);
+        s.Fx.Fire(id, ShotStage.P, level, D, S);
         int n = s.Active(id);
         Assert.True(n > 0);
         s.Game.RunSeconds(seconds - 0.1f);
@@ -67,28 +67,28 @@ public sealed class PatternTimingTests : IClassFixture<WeaponsAStage>
     {
         s.Reset();
         s.Fx.wuqiName = "weapon14";
-        s.Fx.Weapon14(WeaponsAStage.P, 1, D, S, "weapon14");
+        s.Fx.Weapon14(ShotStage.P, 1, D, S, "weapon14");
         var first = s.Pieces("weapon14")[0];
         // D + 1 = 2.5 units out at 2 u/s.
         s.Game.RunSeconds(1.2f);
         Assert.Equal(-45f, first.Transform.LocalRotation);
         s.Game.RunSeconds(0.1f);
         Assert.Equal(135f, first.Transform.LocalRotation);
-        Assert.True(first.Transform.LocalPosition.X > WeaponsAStage.P.X + 2.4f);
+        Assert.True(first.Transform.LocalPosition.X > ShotStage.P.X + 2.4f);
     }
 
     [Fact]
     public void Pieces_that_grow_are_reset_to_half_size_at_every_firing()
     {
         s.Reset();
-        s.Fx.Weapon25(WeaponsAStage.P, 4, D, S, "weapon25");
+        s.Fx.Weapon25(ShotStage.P, 4, D, S, "weapon25");
         var piece = s.Pieces("weapon25")[0];
         Assert.Equal(new Vector3(0.5f), piece.Transform.LocalScale);
         s.Game.RunSeconds(0.9f);
         Assert.True(piece.Transform.LocalScale.X > 0.6f);
         s.RunUntilReturned("weapon25");
 
-        s.Fx.Weapon25(WeaponsAStage.P, 4, D, S, "weapon25");
+        s.Fx.Weapon25(ShotStage.P, 4, D, S, "weapon25");
         Assert.Same(piece, s.Pieces("weapon25")[0]);
         Assert.Equal(new Vector3(0.5f), piece.Transform.LocalScale);
     }
@@ -97,11 +97,11 @@ public sealed class PatternTimingTests : IClassFixture<WeaponsAStage>
     public void Returned_pieces_are_reused_so_a_second_firing_makes_nothing_new()
     {
         s.Reset();
-        s.Fx.Weapon2(WeaponsAStage.P, 3, D, S, "weapon2");
+        s.Fx.Weapon2(ShotStage.P, 3, D, S, "weapon2");
         s.RunUntilReturned("weapon2");
         var first = s.Pieces("weapon2");
 
-        s.Fx.Weapon2(WeaponsAStage.P, 3, D, S, "weapon2");
+        s.Fx.Weapon2(ShotStage.P, 3, D, S, "weapon2");
         Assert.Equal(first, s.Pieces("weapon2"));
         Assert.Equal(5, s.Active("weapon2"));
         // The stop also ends the endless spin.

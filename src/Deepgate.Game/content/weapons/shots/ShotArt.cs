@@ -6,7 +6,7 @@ namespace Deepgate.Game.Content;
 /// Frames and contact circle of every ray, ring and sweep projectile. Pieces that are turned
 /// toward their flight are drawn pointing up-left (135°); pieces that never turn are drawn the way they fly.
 /// </summary>
-public static partial class WeaponsAArt
+public static partial class ShotArt
 {
     public const float PixelsPerUnit = 20f;
 

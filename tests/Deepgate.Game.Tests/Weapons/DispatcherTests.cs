@@ -3,13 +3,13 @@ using Deepgate.Engine;
 using Deepgate.Game.State;
 using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Tests.WeaponsA;
+namespace Deepgate.Game.Tests.Weapons;
 
-public sealed class DispatcherTests : IClassFixture<WeaponsAStage>
+public sealed class DispatcherTests : IClassFixture<ShotStage>
 {
-    private readonly WeaponsAStage s;
+    private readonly ShotStage s;
 
-    public DispatcherTests(WeaponsAStage stage)
+    public DispatcherTests(ShotStage stage)
     {
         s = stage;
         s.Reset();
@@ -57,7 +57,7 @@ public sealed class DispatcherTests : IClassFixture<WeaponsAStage>
 
         // The range is the battle's: the first ray flies to x + range + 1.3.
         s.RunUntilReturned("weapon1");
-        Assert.Equal(WeaponsAStage.P.X + 2.5f + 1.3f, s.Pieces("weapon1")[0].Transform.LocalPosition.X, 3);
+        Assert.Equal(ShotStage.P.X + 2.5f + 1.3f, s.Pieces("weapon1")[0].Transform.LocalPosition.X, 3);
     }
 
     [Fact]
@@ -106,5 +106,20 @@ public sealed class DispatcherTests : IClassFixture<WeaponsAStage>
         Assert.True(EffectManager.LowerZhuangbei(list, "other3"));
         Assert.False(EffectManager.LowerZhuangbei(list, "other3"));
         Assert.Equal(new[] { "weapon5" }, list.Select(r => r.name));
+    }
+
+    public static TheoryData<int> Levels => new(1, 10);
+
+    // Each pattern reads its numbers from its own row; a row carrying another family's record would throw here.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_row_fires_its_pattern_with_the_numbers_it_carries(int level)
+    {
+        foreach (var row in WeaponTable.Rows)
+        {
+            s.Fx.wuqiName = row.Id;
+            Assert.Null(Record.Exception(() => s.Fx.Fire(row.Id, ShotStage.P, level, ShotStage.D, ShotStage.S)));
+        }
+        s.Pools.CleanPools();
     }
 }

@@ -1,12 +1,13 @@
 using Deepgate.Engine;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Content;
+using Deepgate.Game.Tests.Weapons;
 
-namespace Deepgate.Game.Tests.WeaponsB;
+namespace Deepgate.Game.Tests.Content.Weapons;
 
-public sealed class TemplateTests
+public sealed class BladeTemplateTests
 {
-    public static TheoryData<string> Ids => new(WeaponsBContent.Ids());
+    public static TheoryData<string> Ids => new(BladeContent.Ids());
 
     [Theory]
     [MemberData(nameof(Ids))]

@@ -3,7 +3,7 @@ using Deepgate.Engine;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Tests.WeaponsB;
+namespace Deepgate.Game.Tests.Weapons;
 
 public sealed class OrbitTests
 {

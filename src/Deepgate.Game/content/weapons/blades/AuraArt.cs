@@ -6,7 +6,7 @@ namespace Deepgate.Game.Content;
 /// with stepped alpha; each is one world unit of radius per <c>1 / scale</c> so that at the size it is used
 /// at one pixel is about as big as a pixel of the other pieces.
 /// </summary>
-public static class WeaponsBAuraArt
+public static class AuraArt
 {
     /// <summary>Aura by range: 2 units across at scale 1, used at the range (1.5 and up).</summary>
     public const int RangeAuraSize = 60;

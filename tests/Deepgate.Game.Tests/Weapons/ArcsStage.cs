@@ -6,7 +6,7 @@ using Deepgate.Game.Content;
 using Deepgate.Game.Map;
 using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Tests.WeaponsB;
+namespace Deepgate.Game.Tests.Weapons;
 
 /// <summary>
 /// A bare world with just what the orbiting, aimed and thrown weapons touch: the pools, a hero with a
@@ -25,7 +25,7 @@ internal sealed class ArcsStage
     {
         Host = new HeadlessHost();
         GameStatics.Reset();
-        WeaponsBContent.Register();
+        BladeContent.Register();
         Resources.Register("Prefabs/Monster/m1", () => SceneObject.CreateTemplate("m1"));
 
         Pools = new SceneObject("PoolsManager").AddComponent<PoolsManager>();

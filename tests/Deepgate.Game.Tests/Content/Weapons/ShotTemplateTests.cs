@@ -6,19 +6,19 @@ using Deepgate.Game.Tests.Battle;
 using Deepgate.Game.Tests.Content.Monsters;
 using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Tests.WeaponsA;
+namespace Deepgate.Game.Tests.Content.Weapons;
 
-public sealed class ProjectileTemplateTests
+public sealed class ShotTemplateTests
 {
-    /// <summary>Set DEEPGATE_WEAPONS_A to a file path to also write the projectile sheet as a PNG.</summary>
-    private static readonly string? SheetPath = Environment.GetEnvironmentVariable("DEEPGATE_WEAPONS_A");
+    /// <summary>Set DEEPGATE_SHOT_SHEET to a file path to also write the projectile sheet as a PNG.</summary>
+    private static readonly string? SheetPath = Environment.GetEnvironmentVariable("DEEPGATE_SHOT_SHEET");
 
     [Fact]
     public void Every_template_is_a_solid_kinematic_hero_projectile_with_whole_frames()
     {
         using var g = new GameHarness().Boot();
         var sheet = new ContactSheet(columns: 12, cell: 32, scale: 4);
-        foreach (string id in WeaponsAArt.Ids)
+        foreach (string id in ShotArt.Ids)
         {
             var t = Resources.Load("Prefabs/Effects/" + id);
             Assert.NotNull(t);
@@ -29,7 +29,7 @@ public sealed class ProjectileTemplateTests
             Assert.False(circle.IsTrigger, $"{id}: monsters count solid contacts only");
             Assert.InRange(circle.Radius, 0.2f, 0.7f);
             Assert.NotNull(t.GetComponent<WeaponPiece>());
-            foreach (var frame in WeaponsAArt.Get(id).Frames)
+            foreach (var frame in ShotArt.Get(id).Frames)
             {
                 var (solid, edge) = Measure(frame);
                 Assert.True(solid > 20, $"{frame.Name} has only {solid} solid pixels");

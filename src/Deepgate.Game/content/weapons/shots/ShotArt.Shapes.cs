@@ -1,7 +1,7 @@
 namespace Deepgate.Game.Content;
 
 // The drawings, on grids with y growing downward: "up-left" is toward the grid's first row and column.
-public static partial class WeaponsAArt
+public static partial class ShotArt
 {
     private static void FrostLance(ShadedPainter p, int f)
     {

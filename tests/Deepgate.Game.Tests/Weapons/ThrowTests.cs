@@ -1,7 +1,7 @@
 using System.Numerics;
 using Deepgate.Engine;
 
-namespace Deepgate.Game.Tests.WeaponsB;
+namespace Deepgate.Game.Tests.Weapons;
 
 public sealed class ThrowTests
 {

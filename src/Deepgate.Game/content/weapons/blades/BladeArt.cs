@@ -4,9 +4,9 @@ namespace Deepgate.Game.Content;
 /// Projectiles of the orbiting, aimed and thrown weapons, drawn on small grids with the creature painter:
 /// a flaming sword blade, a lit bomb, a shuriken, a boomerang, a dark-gold staff bolt, a platinum spark,
 /// a war hammer, a teal sickle, a bone dagger, a frost crystal. Pointed pieces point up-left (135°), the
-/// direction the patterns' rotations assume. The auras and the hero ring are in <see cref="WeaponsBAuraArt"/>.
+/// direction the patterns' rotations assume. The auras and the hero ring are in <see cref="AuraArt"/>.
 /// </summary>
-public static class WeaponsBArt
+public static class BladeArt
 {
     public const float PixelsPerUnit = 20f;
 

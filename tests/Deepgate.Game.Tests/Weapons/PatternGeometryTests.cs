@@ -3,16 +3,16 @@ using Deepgate.Engine;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Tests.WeaponsA;
+namespace Deepgate.Game.Tests.Weapons;
 
 /// <summary>Where the pieces of each pattern start and end, fired from P with range 1.5 and speed 2.</summary>
-public sealed class PatternGeometryTests : IClassFixture<WeaponsAStage>
+public sealed class PatternGeometryTests : IClassFixture<ShotStage>
 {
-    private readonly WeaponsAStage s;
+    private readonly ShotStage s;
 
-    public PatternGeometryTests(WeaponsAStage stage) => s = stage;
+    public PatternGeometryTests(ShotStage stage) => s = stage;
 
-    private const float D = WeaponsAStage.D, S = WeaponsAStage.S, Ray = D + 1.3f;
+    private const float D = ShotStage.D, S = ShotStage.S, Ray = D + 1.3f;
 
     private static Vector3 V(float x, float y) => new(x, y, 0f);
 
@@ -61,7 +61,7 @@ public sealed class PatternGeometryTests : IClassFixture<WeaponsAStage>
     public void Pieces_start_and_end_where_the_pattern_puts_them(string id, int level, bool faceLeft, Vector3[] starts, Vector3[] ends)
     {
         s.Reset(faceLeft);
-        var p = WeaponsAStage.P;
+        var p = ShotStage.P;
         s.Fx.wuqiName = id;
         Assert.True(s.Fx.Fire(id, p, level, D, S));
 
@@ -91,7 +91,7 @@ public sealed class PatternGeometryTests : IClassFixture<WeaponsAStage>
     {
         s.Reset();
         s.Fx.wuqiName = id;
-        s.Fx.Fire(id, WeaponsAStage.P, level, D, S);
+        s.Fx.Fire(id, ShotStage.P, level, D, S);
         var pieces = s.Pieces(id);
         Assert.Equal(rotations, pieces.Select(o => o.Transform.LocalRotation));
 
@@ -106,7 +106,7 @@ public sealed class PatternGeometryTests : IClassFixture<WeaponsAStage>
     {
         s.Reset();
         s.Fx.wuqiName = "weapon23";
-        s.Fx.Weapon14(WeaponsAStage.P, 1, D, S, "weapon14");
+        s.Fx.Weapon14(ShotStage.P, 1, D, S, "weapon14");
         Assert.Empty(s.Pieces("weapon14"));
         Assert.Equal(4, s.Active("weapon23"));
     }
@@ -115,7 +115,7 @@ public sealed class PatternGeometryTests : IClassFixture<WeaponsAStage>
     public void Drops_scatter_by_two_draws_each_x_first_and_fall_three_and_a_half()
     {
         s.Reset();
-        var p = WeaponsAStage.P;
+        var p = ShotStage.P;
         s.Fx.Weapon12(p, 8, D, S, "weapon12");
         Rng.Seed(7);
         var expected = Enumerable.Range(0, 6).Select(_ => { float x = Rng.Range(-3f, 3f); return p + V(x, Rng.Range(-3f, 3f)); }).ToList();
@@ -135,7 +135,7 @@ public sealed class PatternGeometryTests : IClassFixture<WeaponsAStage>
     public void Blasts_chain_each_from_the_one_before_and_stay_where_they_burst()
     {
         s.Reset();
-        var p = WeaponsAStage.P;
+        var p = ShotStage.P;
         s.Fx.Weapon13(p, 6, D, S, "weapon13");
         Rng.Seed(7);
         var c = p;
@@ -156,7 +156,7 @@ public sealed class PatternGeometryTests : IClassFixture<WeaponsAStage>
     public void A_split_ring_piece_becomes_two_small_ones_that_split_no_more()
     {
         s.Reset();
-        var p = WeaponsAStage.P;
+        var p = ShotStage.P;
         s.Fx.Weapon6(p, 1, D, S, "weapon6", true);
         Assert.Equal(1, s.Active("weapon6"));
         s.Game.RunSeconds(3.05f);
@@ -181,7 +181,7 @@ public sealed class PatternGeometryTests : IClassFixture<WeaponsAStage>
     public void Streams_fly_toward_the_aim_arrow_four_and_five_times_its_offset()
     {
         s.Reset();
-        var p = WeaponsAStage.P;
+        var p = ShotStage.P;
         s.AimAt(p + V(1f, 0.5f));
         s.Fx.Weapon28(p, 1, D, S, "weapon28");
         s.Fx.Weapon31(p, 1, D, S, "weapon31");
@@ -200,7 +200,7 @@ public sealed class PatternGeometryTests : IClassFixture<WeaponsAStage>
     public void The_volley_comes_in_from_the_middles_of_the_screen_edges(int level, int count)
     {
         s.Reset();
-        s.Fx.Weapon4(WeaponsAStage.P, level, D, S, "weapon4");
+        s.Fx.Weapon4(ShotStage.P, level, D, S, "weapon4");
         var cam = Camera.Main!;
         float half = cam.OrthographicSize, halfW = half * Screen.Width / Screen.Height;
         var c = cam.Transform.Position;
