@@ -60,7 +60,7 @@ public static class GameEntry
         dataLock = DataDirectoryLock.TryAcquire(options.DataDirectory);
         if (dataLock == null)
         {
-            Log.Error("### the data directory " + Path.GetFullPath(options.DataDirectory) + " is in use by another running Deepgate; quitting");
+            Log.Error(DataDirectoryLock.InUseMessage(options.DataDirectory));
             return false;
         }
         JsonFileSystem.Configure(options.DataDirectory, settings.SaveKey);

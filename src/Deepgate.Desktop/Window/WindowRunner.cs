@@ -7,6 +7,7 @@ using Deepgate.Desktop.Prefs;
 using Deepgate.Desktop.Text;
 using Deepgate.Engine;
 using Deepgate.Game;
+using Deepgate.Game.State;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Window;
@@ -27,6 +28,13 @@ public static class WindowRunner
         string prefsPath = PrefsStore.PathIn(dataDir);
         var prefs = PrefsStore.Load(prefsPath);
 
+        // A second game on the same save would only say so after its window opened: look first.
+        if (DataDirectoryLock.InUse(dataDir))
+        {
+            Log.Error(DataDirectoryLock.InUseMessage(dataDir));
+            LogSinks.Close();
+            return 1;
+        }
         // Raylib goes on after a failed window start and crashes in GL set-up, so check for a display first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))

@@ -42,6 +42,18 @@ public sealed class DataDirectoryLock : IDisposable
         }
     }
 
+    /// <summary>True when another running game holds the lock of <paramref name="dataDirectory"/>; a window
+    /// start asks this before it opens anything.</summary>
+    public static bool InUse(string dataDirectory)
+    {
+        try { return HeldByAnother(System.IO.Path.Combine(dataDirectory, FileName)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return false; }
+    }
+
+    /// <summary>What the player is told when the directory is taken.</summary>
+    public static string InUseMessage(string dataDirectory) =>
+        "### the data directory " + System.IO.Path.GetFullPath(dataDirectory) + " is in use by another running Deepgate; quitting";
+
     // A held lock refuses even a shared read; a read-only disk lets the read through.
     private static bool HeldByAnother(string path)
     {

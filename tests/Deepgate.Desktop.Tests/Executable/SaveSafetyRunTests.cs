@@ -46,13 +46,22 @@ public class SaveSafetyRunTests : RunDirectory
         Assert.Equal(1, ReadSave().playerDataList[save.playerNumber].number);
     }
 
-    [Fact]
-    public async Task A_second_game_on_a_data_directory_in_use_says_which_and_exits_1()
+    // The window start looks before it opens anything: with no display at all it still names the lock.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_second_game_on_a_data_directory_in_use_says_which_and_exits_1(bool headless)
     {
         using var first = LiveGame.Start(Dir, ["--headless", "--data-dir", Dir]);
         await first.WaitForLine("successfully saved data to", TimeSpan.FromSeconds(30));
 
-        var second = await GameProcess.RunAsync(Dir, ["--headless", "--frames", "30", "--data-dir", Dir]);
+        var args = new List<string> { "--frames", "30", "--data-dir", Dir };
+        if (headless) args.Insert(0, "--headless");
+        var second = await GameProcess.RunAsync(Dir, args, env =>
+        {
+            env["DISPLAY"] = null;
+            env["WAYLAND_DISPLAY"] = null;
+        });
 
         Assert.True(second.ExitCode == 1, second.ToString());
         Assert.Contains("the data directory " + Dir + " is in use by another running Deepgate", second.Stdout);
