@@ -3,9 +3,13 @@ namespace Deepgate.Game.Menu;
 // Battle scrolls on the hero box: the coloured pulse with each scroll's effect, and the two list buttons.
 public sealed partial class UIManager
 {
-    public Button? juanzhouBtn, zhuangbeiBtn;
-    public SceneObject? juanzhouPanel, juanzhouJiantou, juanzhouBtnLight;
-    public SceneObject? zhuangbeiJiantou, zhuangbeiBtnLight;
+    public Button? juanzhouBtn { get => BattleWidgets.juanzhouBtn; set => BattleWidgets.juanzhouBtn = value; }
+    public Button? zhuangbeiBtn { get => BattleWidgets.zhuangbeiBtn; set => BattleWidgets.zhuangbeiBtn = value; }
+    public SceneObject? juanzhouPanel { get => BattleWidgets.juanzhouPanel; set => BattleWidgets.juanzhouPanel = value; }
+    public SceneObject? juanzhouJiantou { get => BattleWidgets.juanzhouJiantou; set => BattleWidgets.juanzhouJiantou = value; }
+    public SceneObject? juanzhouBtnLight { get => BattleWidgets.juanzhouBtnLight; set => BattleWidgets.juanzhouBtnLight = value; }
+    public SceneObject? zhuangbeiJiantou { get => BattleWidgets.zhuangbeiJiantou; set => BattleWidgets.zhuangbeiJiantou = value; }
+    public SceneObject? zhuangbeiBtnLight { get => BattleWidgets.zhuangbeiBtnLight; set => BattleWidgets.zhuangbeiBtnLight = value; }
 
     /// <summary>True while a scroll pulse runs; only one scroll is in effect at a time.</summary>
     public bool isShowBoxCircle;
@@ -142,33 +146,17 @@ public sealed partial class UIManager
     public void UpdateJuanzhouPanel()
     {
         var data = LoadManager.Instantiate?.mainData;
-        if (juanzhouText != null && data != null) juanzhouText.Text = HudTexts.Scrolls(ScrollTotal(data.talentDataList));
+        if (data != null) BattleWidgets.ShowScrollTotal(data);
         JuanzhouPanel.Instantiate?.UpdateText();
     }
 
     // ---- list buttons ----
 
     /// <summary>Hides the weapon list and toggles the scroll list.</summary>
-    public void JuanzhouBtnClick()
-    {
-        zhuangbeiPanel?.SetActive(false);
-        zhuangbeiJiantou?.SetActive(false);
-        Toggle(juanzhouPanel, juanzhouJiantou);
-    }
+    public void JuanzhouBtnClick() => BattleWidgets.ToggleScrollList();
 
     /// <summary>Toggles the weapon list and hides the scroll list.</summary>
-    public void ZhuangbeiBtnClick()
-    {
-        Toggle(zhuangbeiPanel, zhuangbeiJiantou);
-        juanzhouPanel?.SetActive(false);
-        juanzhouJiantou?.SetActive(false);
-    }
-
-    private static void Toggle(SceneObject? panel, SceneObject? arrow)
-    {
-        if (panel != null) panel.SetActive(!panel.ActiveSelf);
-        if (arrow != null) arrow.SetActive(!arrow.ActiveSelf);
-    }
+    public void ZhuangbeiBtnClick() => BattleWidgets.ToggleWeaponList();
 
     /// <summary>The scroll button glows once (a scroll was picked up).</summary>
     public void JuanzhouBtnLight() => Glow(juanzhouBtnLight, ScrollGlowId, () => scrollGlow, v => scrollGlow = v);
