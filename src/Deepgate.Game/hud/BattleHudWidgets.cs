@@ -30,6 +30,28 @@ public sealed class BattleHudWidgets
     public SceneObject? juanzhouPanel, juanzhouJiantou, juanzhouBtnLight;
     public SceneObject? zhuangbeiJiantou, zhuangbeiBtnLight;
 
+    /// <summary>The glows of the scroll and the equipment list buttons.</summary>
+    public readonly ButtonGlow ScrollGlow = new(), WeaponGlow = new();
+
+    /// <summary>Scales the layer's direct children by the width ratio and spreads their places by both ratios.</summary>
+    public void ScaleLayer(float w, float h)
+    {
+        if (battleUI == null) return;
+        var children = battleUI.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var t = children[i];
+            t.LocalScale = new Vector3(w, w, 1f);
+            if (t is RectTransform rt)
+            {
+                var p = rt.AnchoredPosition;
+                rt.AnchoredPosition = new Vector2(p.X * w, p.Y * h);
+            }
+            var lp = t.LocalPosition;
+            t.LocalPosition = new Vector3(lp.X, lp.Y, 0f);
+        }
+    }
+
     /// <summary>What shows when the menu starts: the weapon list open, the scroll list, the flash and the banners hidden.</summary>
     public void ShowAtStart()
     {

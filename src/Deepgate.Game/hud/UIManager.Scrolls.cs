@@ -19,11 +19,9 @@ public sealed partial class UIManager
     /// <summary>The pulse's alpha runs between these (of 255).</summary>
     public const float PulseLow = 150f, PulseHigh = 255f;
 
-    public const float GlowSeconds = 1f;
+    public const float GlowSeconds = ButtonGlow.PassSeconds;
 
     private float pulseValue;
-    private static readonly object ScrollGlowId = new(), WeaponGlowId = new();
-    private float scrollGlow, weaponGlow;
 
     /// <summary>
     /// Uses the scroll named <paramref name="name"/> ("1" to "7"): applies it, takes one from the stock and
@@ -159,33 +157,8 @@ public sealed partial class UIManager
     public void ZhuangbeiBtnClick() => BattleWidgets.ToggleWeaponList();
 
     /// <summary>The scroll button glows once (a scroll was picked up).</summary>
-    public void JuanzhouBtnLight() => Glow(juanzhouBtnLight, ScrollGlowId, () => scrollGlow, v => scrollGlow = v);
+    public void JuanzhouBtnLight() => BattleWidgets.ScrollGlow.Play(juanzhouBtnLight);
 
     /// <summary>The equipment button glows once (a weapon choice was made).</summary>
-    public void ZhuangbeiBtnLight() => Glow(zhuangbeiBtnLight, WeaponGlowId, () => weaponGlow, v => weaponGlow = v);
-
-    /// <summary>The glow's alpha runs 0 → 1 → 0 over 2 seconds, keeping its colour, and rests at 0.</summary>
-    private static void Glow(SceneObject? light, object id, Func<float> get, Action<float> set)
-    {
-        var img = light?.GetComponent<Image>();
-        if (img == null) return;
-        Tweens.Kill(id);
-        set(0f);
-        SetAlpha(img, 0f);
-        Tweens.To(get, v =>
-            {
-                set(v);
-                SetAlpha(img, v);
-            }, 1f, GlowSeconds)
-            .SetLoops(2, LoopType.Yoyo)
-            .SetId(id)
-            .SetLink(img.Owner)
-            .OnComplete(() => SetAlpha(img, 0f));
-    }
-
-    private static void SetAlpha(Image img, float a)
-    {
-        var c = img.Color;
-        img.Color = new Color(c.R, c.G, c.B, a);
-    }
+    public void ZhuangbeiBtnLight() => BattleWidgets.WeaponGlow.Play(zhuangbeiBtnLight);
 }

@@ -6,13 +6,6 @@ namespace Deepgate.Game.Menu;
 /// </summary>
 public sealed class MenuTabs
 {
-    public const string SpecialtyPanelPath = SpecialtyPanelTemplate.Path;
-    public const string PlayerPanelPath = PlayerPanelTemplate.Path;
-    public const string DayPanelPath = DayPanelTemplate.Path;
-    public const string TalentPanelPath = TalentPanelTemplate.Path;
-    public const string SetPanelPath = SetPanelTemplate.Path;
-    public const string MapPanelPath = MapPanelTemplate.Path;
-
     /// <summary>Background x of each sliding tab at the reference height.</summary>
     public const float HeroBgX = 1200f, SpecialtyBgX = 600f, MapBgX = 0f, TalentBgX = -600f, DayBgX = -1200f;
 
@@ -53,12 +46,12 @@ public sealed class MenuTabs
     /// <summary>Clones the six tab panels onto the canvas; the menu opens on the map tab.</summary>
     public void BuildPanels()
     {
-        specialtyPanel = AddTabPanel(SpecialtyPanelPath, false);
-        playerPanel = AddTabPanel(PlayerPanelPath, false);
-        dayPanel = AddTabPanel(DayPanelPath, false);
-        talentPanel = AddTabPanel(TalentPanelPath, false);
-        setPanel = AddTabPanel(SetPanelPath, false);
-        mapPanel = AddTabPanel(MapPanelPath, true);
+        specialtyPanel = AddTabPanel(SpecialtyPanelTemplate.Path, false);
+        playerPanel = AddTabPanel(PlayerPanelTemplate.Path, false);
+        dayPanel = AddTabPanel(DayPanelTemplate.Path, false);
+        talentPanel = AddTabPanel(TalentPanelTemplate.Path, false);
+        setPanel = AddTabPanel(SetPanelTemplate.Path, false);
+        mapPanel = AddTabPanel(MapPanelTemplate.Path, true);
         MoveLight(mapBtn, 1.2f);
     }
 

@@ -1,16 +1,19 @@
 namespace Deepgate.Game.Menu;
 
-/// <summary>The UI hub of the main scene: menu tabs, popups, messages and coordinate conversions.</summary>
+/// <summary>
+/// The UI hub of the main scene: it owns the menu tabs (<see cref="Tabs"/>) and the battle layer's widgets
+/// (<see cref="BattleWidgets"/>), opens the popups and converts coordinates; the names the game uses stay here.
+/// </summary>
 public sealed partial class UIManager : Behaviour
 {
     public static UIManager? Instantiate;
 
-    public const string SpecialtyPanelPath = MenuTabs.SpecialtyPanelPath;
-    public const string PlayerPanelPath = MenuTabs.PlayerPanelPath;
-    public const string DayPanelPath = MenuTabs.DayPanelPath;
-    public const string TalentPanelPath = MenuTabs.TalentPanelPath;
-    public const string SetPanelPath = MenuTabs.SetPanelPath;
-    public const string MapPanelPath = MenuTabs.MapPanelPath;
+    public const string SpecialtyPanelPath = SpecialtyPanelTemplate.Path;
+    public const string PlayerPanelPath = PlayerPanelTemplate.Path;
+    public const string DayPanelPath = DayPanelTemplate.Path;
+    public const string TalentPanelPath = TalentPanelTemplate.Path;
+    public const string SetPanelPath = SetPanelTemplate.Path;
+    public const string MapPanelPath = MapPanelTemplate.Path;
 
     /// <summary>Background x of each sliding tab at the reference height.</summary>
     public const float HeroBgX = MenuTabs.HeroBgX, SpecialtyBgX = MenuTabs.SpecialtyBgX, MapBgX = MenuTabs.MapBgX,
@@ -94,20 +97,7 @@ public sealed partial class UIManager : Behaviour
         Place(titleBar, w, new Vector2(0, -30 * h));
         Place(titleUI, w, new Vector2(0, -166 * h));
         Place(endUI, w, new Vector2(0, 100 * h));
-        if (battleUI == null) return;
-        var children = battleUI.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var t = children[i];
-            t.LocalScale = new Vector3(w, w, 1f);
-            if (t is RectTransform rt)
-            {
-                var p = rt.AnchoredPosition;
-                rt.AnchoredPosition = new Vector2(p.X * w, p.Y * h);
-            }
-            var lp = t.LocalPosition;
-            t.LocalPosition = new Vector3(lp.X, lp.Y, 0f);
-        }
+        BattleWidgets.ScaleLayer(w, h);
     }
 
     private static void Place(SceneObject? o, float scale, Vector2 anchored)
