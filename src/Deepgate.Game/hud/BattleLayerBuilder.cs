@@ -19,13 +19,14 @@ public static class BattleLayerBuilder
         var layer = SceneObject.CreateUI("BattleUI", canvas.Transform);
         MenuUi.Rect(layer).Stretch();
         layer.SetActive(false);
-        ui.battleUI = layer;
-        BuildHitFlash(ui, layer);
-        BuildStatus(ui, layer);
-        BuildMenuButtons(ui, layer);
-        BuildEquipmentBar(ui, layer);
+        var hud = ui.BattleWidgets;
+        hud.battleUI = layer;
+        BuildHitFlash(hud, layer);
+        BuildStatus(hud, layer);
+        BuildMenuButtons(hud, layer);
+        BuildEquipmentBar(hud, layer);
         ChoiceButtonBuilder.Build(layer);
-        BuildBanners(ui, layer);
+        BuildBanners(hud, layer);
         var bossBar = BossBar.Build(layer);
         var fade = layer.AddComponent<HudPlateFade>();
         fade.plates.Add(bossBar.bar!);
@@ -37,17 +38,17 @@ public static class BattleLayerBuilder
     /// The red edge flash over the whole screen. The layout pass scales it by the width ratio like every
     /// child of the layer, so its reference height is the screen's height in reference-width units.
     /// </summary>
-    private static void BuildHitFlash(UIManager ui, SceneObject layer)
+    private static void BuildHitFlash(BattleHudWidgets hud, SceneObject layer)
     {
         float w = Math.Max(1, Screen.Width), h = Math.Max(1, Screen.Height);
         var flash = MenuUi.Node("effectBlood", layer.Transform, MenuUi.Center, Vector2.Zero, new Vector2(1170f, h * 1170f / w));
         var flashImage = HudUi.Img(flash, BattleArt.HitFlash, 12f);
         flash.AddComponent<FlashStrength>().image = flashImage;
         flash.SetActive(false);
-        ui.effectBlood = flash;
+        hud.effectBlood = flash;
     }
 
-    private static void BuildStatus(UIManager ui, SceneObject layer)
+    private static void BuildStatus(BattleHudWidgets hud, SceneObject layer)
     {
         var top = MenuUi.Node("battleTop", layer.Transform, MenuUi.Top, new Vector2(0, -40), new Vector2(1130, 250));
         HudUi.Img(top, HudSprites.Panel);
@@ -55,27 +56,27 @@ public static class BattleLayerBuilder
 
         var plaque = MenuUi.Node("levelPlaque", t, MenuUi.TopLeft, new Vector2(26, -24), new Vector2(330, 88));
         HudUi.Img(plaque, HudSprites.Plaque);
-        ui.battleLevelText = HudUi.Text("battleLevelText", plaque.Transform, "等级1", 52, Palette.Gold, MenuUi.Center, new Vector2(0, 2), new Vector2(310, 80));
-        ui.battleExpSlider = HudUi.Bar("battleExpSlider", t, MenuUi.TopLeft, new Vector2(26, -130), new Vector2(330, 46), HudSprites.ExpFill);
+        hud.battleLevelText = HudUi.Text("battleLevelText", plaque.Transform, "等级1", 52, Palette.Gold, MenuUi.Center, new Vector2(0, 2), new Vector2(310, 80));
+        hud.battleExpSlider = HudUi.Bar("battleExpSlider", t, MenuUi.TopLeft, new Vector2(26, -130), new Vector2(330, 46), HudSprites.ExpFill);
 
         var clock = MenuUi.Node("clockPlate", t, MenuUi.Top, new Vector2(0, -16), new Vector2(400, 112));
         HudUi.Img(clock, BattleArt.ClockPlate, 5f);
         HudUi.Icon("clockIcon", t, HudSprites.IconClock, MenuUi.Top, new Vector2(-130, -40), 64);
-        ui.battleTimeText = HudUi.Text("battleTimeText", t, "05:00", 88, Palette.Text, MenuUi.Top, new Vector2(34, -18), new Vector2(280, 110));
+        hud.battleTimeText = HudUi.Text("battleTimeText", t, "05:00", 88, Palette.Text, MenuUi.Top, new Vector2(34, -18), new Vector2(280, 110));
         HudUi.Icon("petIcon", t, HudSprites.IconPet, MenuUi.Top, new Vector2(-110, -150), 52);
-        ui.battkeChongwuText = HudUi.Text("battkeChongwuText", t, "萌宠1", 44, Palette.FlameCore, MenuUi.Top, new Vector2(30, -146), new Vector2(220, 64));
+        hud.battkeChongwuText = HudUi.Text("battkeChongwuText", t, "萌宠1", 44, Palette.FlameCore, MenuUi.Top, new Vector2(30, -146), new Vector2(220, 64));
 
         HudUi.Icon("killIcon", t, HudSprites.IconKills, MenuUi.TopRight, new Vector2(-236, -32), 56);
-        ui.battleMonsterNumText = HudUi.Text("battleMonsterNumText", t, "0", 50, Palette.Text, MenuUi.TopRight, new Vector2(-26, -26), new Vector2(200, 68), TextAlign.MiddleRight);
+        hud.battleMonsterNumText = HudUi.Text("battleMonsterNumText", t, "0", 50, Palette.Text, MenuUi.TopRight, new Vector2(-26, -26), new Vector2(200, 68), TextAlign.MiddleRight);
         HudUi.Icon("scrollIcon", t, HudSprites.IconScrolls, MenuUi.TopRight, new Vector2(-236, -140), 56);
-        ui.juanzhouText = HudUi.Text("juanzhouText", t, "0/100", 50, Palette.Text, MenuUi.TopRight, new Vector2(-26, -134), new Vector2(200, 68), TextAlign.MiddleRight);
+        hud.juanzhouText = HudUi.Text("juanzhouText", t, "0/100", 50, Palette.Text, MenuUi.TopRight, new Vector2(-26, -134), new Vector2(200, 68), TextAlign.MiddleRight);
     }
 
     /// <summary>The stats and pause buttons under the status rows, at the right.</summary>
-    private static void BuildMenuButtons(UIManager ui, SceneObject layer)
+    private static void BuildMenuButtons(BattleHudWidgets hud, SceneObject layer)
     {
-        ui.battelUIExitBtn = SquareButton("battelUIExitBtn", layer.Transform, BattleArt.IconPause, new Vector2(-28, -312));
-        ui.battelUILevelBtn = SquareButton("battelUILevelBtn", layer.Transform, BattleArt.IconStats, new Vector2(-158, -312));
+        hud.battelUIExitBtn = SquareButton("battelUIExitBtn", layer.Transform, BattleArt.IconPause, new Vector2(-28, -312));
+        hud.battelUILevelBtn = SquareButton("battelUILevelBtn", layer.Transform, BattleArt.IconStats, new Vector2(-158, -312));
     }
 
     private static Button SquareButton(string name, Transform parent, string icon, Vector2 pos)
@@ -93,7 +94,7 @@ public static class BattleLayerBuilder
     /// <summary>The bar's row is shown this much larger than its own units, so the cells read at a glance.</summary>
     public const float BarScale = 1.4f;
 
-    private static void BuildEquipmentBar(UIManager ui, SceneObject layer)
+    private static void BuildEquipmentBar(BattleHudWidgets hud, SceneObject layer)
     {
         float viewWidth = BarSlots * ZhuangbeiPanel.CellWidth + 10f;
         var bar = MenuUi.Node("zhuangbeiBar", layer.Transform, MenuUi.Bottom, new Vector2(0, 40), new Vector2(1130, 180));
@@ -103,16 +104,16 @@ public static class BattleLayerBuilder
         // Tabs on the bar's upper edge: the weapon list (with the weapon total) and the scroll list.
         var weaponTab = ListButton("zhuangbeiBtn", t, MenuUi.TopLeft, new Vector2(30, 62), HudSprites.IconWeapons,
             out var weaponLight, out var weaponArrow);
-        ui.zhuangbeiBtn = weaponTab.GetComponent<Button>();
-        ui.zhuangbeiBtnLight = weaponLight;
-        ui.zhuangbeiJiantou = weaponArrow;
-        ui.zhuangbeiText = HudUi.Text("zhuangbeiText", weaponTab.Transform, "0/50", 44, Palette.Text, MenuUi.Left, new Vector2(92, 2), new Vector2(190, 70), TextAlign.MiddleLeft);
+        hud.zhuangbeiBtn = weaponTab.GetComponent<Button>();
+        hud.zhuangbeiBtnLight = weaponLight;
+        hud.zhuangbeiJiantou = weaponArrow;
+        hud.zhuangbeiText = HudUi.Text("zhuangbeiText", weaponTab.Transform, "0/50", 44, Palette.Text, MenuUi.Left, new Vector2(92, 2), new Vector2(190, 70), TextAlign.MiddleLeft);
 
         var scrollTab = ListButton("juanzhouBtn", t, MenuUi.TopRight, new Vector2(-30, 62), HudSprites.IconScrolls,
             out var scrollLight, out var scrollArrow);
-        ui.juanzhouBtn = scrollTab.GetComponent<Button>();
-        ui.juanzhouBtnLight = scrollLight;
-        ui.juanzhouJiantou = scrollArrow;
+        hud.juanzhouBtn = scrollTab.GetComponent<Button>();
+        hud.juanzhouBtnLight = scrollLight;
+        hud.juanzhouJiantou = scrollArrow;
         HudUi.Text("label", scrollTab.Transform, "卷轴", 44, Palette.Text, MenuUi.Left, new Vector2(92, 2), new Vector2(190, 70), TextAlign.MiddleLeft);
 
         var panel = MenuUi.Node("zhuangbeiPanel", t, MenuUi.Center, new Vector2(0, -4), new Vector2(viewWidth, 104));
@@ -128,8 +129,8 @@ public static class BattleLayerBuilder
 
         var bag = panel.AddComponent<ZhuangbeiPanel>();
         bag.content = content;
-        ui.zhuangbeiPanel = panel;
-        ui.zhuangbeiPanelContent = content;
+        hud.zhuangbeiPanel = panel;
+        hud.zhuangbeiPanelContent = content;
 
         // The scroll list takes the weapon row's place while it is open; its cells are laid out the same way.
         var scrolls = MenuUi.Node("juanzhouPanel", t, MenuUi.Center, new Vector2(0, -4), new Vector2(ScrollKinds * ZhuangbeiPanel.CellWidth + 10f, 104));
@@ -139,7 +140,7 @@ public static class BattleLayerBuilder
         ScrollCells.Build(scrollContent.Transform);
         scrolls.AddComponent<JuanzhouPanel>().content = scrollContent;
         scrolls.SetActive(false);
-        ui.juanzhouPanel = scrolls;
+        hud.juanzhouPanel = scrolls;
     }
 
     /// <summary>
@@ -169,18 +170,18 @@ public static class BattleLayerBuilder
     }
 
     /// <summary>The boss-skill banner high on the screen and the other (pet) banner under it, both hidden.</summary>
-    private static void BuildBanners(UIManager ui, SceneObject layer)
+    private static void BuildBanners(BattleHudWidgets hud, SceneObject layer)
     {
         var boss = MenuUi.Node("bossSkillTitle", layer.Transform, MenuUi.Top, new Vector2(0, -450), new Vector2(940, 128));
         HudUi.Img(boss, BattleArt.BannerBoss, 8f);
-        ui.bossSkillTitleText = HudUi.Text("bossSkillTitleText", boss.Transform, "", 60, Palette.FlameCore, MenuUi.Center, new Vector2(0, 2), new Vector2(780, 100));
+        hud.bossSkillTitleText = HudUi.Text("bossSkillTitleText", boss.Transform, "", 60, Palette.FlameCore, MenuUi.Center, new Vector2(0, 2), new Vector2(780, 100));
         boss.SetActive(false);
-        ui.bossSkillTitle = boss;
+        hud.bossSkillTitle = boss;
 
         var other = MenuUi.Node("otherTitle", layer.Transform, MenuUi.Top, new Vector2(0, -600), new Vector2(820, 112));
         HudUi.Img(other, BattleArt.BannerOther, 7f);
-        ui.otherTitleText = HudUi.Text("otherTitleText", other.Transform, "", 52, Palette.Text, MenuUi.Center, new Vector2(0, 2), new Vector2(680, 90));
+        hud.otherTitleText = HudUi.Text("otherTitleText", other.Transform, "", 52, Palette.Text, MenuUi.Center, new Vector2(0, 2), new Vector2(680, 90));
         other.SetActive(false);
-        ui.otherTitle = other;
+        hud.otherTitle = other;
     }
 }

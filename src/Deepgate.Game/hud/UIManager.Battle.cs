@@ -3,17 +3,19 @@ namespace Deepgate.Game.Menu;
 // Battle side of the UI hub: entering a battle, the per-battle reset and the battle display.
 public sealed partial class UIManager
 {
-    public SceneObject? battleUI;
-    public Label? battleLevelText;
-    public Slider? battleExpSlider;
-    public Label? battleMonsterNumText;
-    public Label? battleTimeText;
-    public Label? battkeChongwuText;
-    public Label? zhuangbeiText;
-    public Label? juanzhouText;
+    /// <summary>The battle layer's widgets; the properties below are the names the game and its tests use.</summary>
+    public BattleHudWidgets BattleWidgets { get; } = new();
 
-    /// <summary>The equipment bar, and the content every weapon cell is placed under.</summary>
-    public SceneObject? zhuangbeiPanel, zhuangbeiPanelContent;
+    public SceneObject? battleUI { get => BattleWidgets.battleUI; set => BattleWidgets.battleUI = value; }
+    public Label? battleLevelText { get => BattleWidgets.battleLevelText; set => BattleWidgets.battleLevelText = value; }
+    public Slider? battleExpSlider { get => BattleWidgets.battleExpSlider; set => BattleWidgets.battleExpSlider = value; }
+    public Label? battleMonsterNumText { get => BattleWidgets.battleMonsterNumText; set => BattleWidgets.battleMonsterNumText = value; }
+    public Label? battleTimeText { get => BattleWidgets.battleTimeText; set => BattleWidgets.battleTimeText = value; }
+    public Label? battkeChongwuText { get => BattleWidgets.battkeChongwuText; set => BattleWidgets.battkeChongwuText = value; }
+    public Label? zhuangbeiText { get => BattleWidgets.zhuangbeiText; set => BattleWidgets.zhuangbeiText = value; }
+    public Label? juanzhouText { get => BattleWidgets.juanzhouText; set => BattleWidgets.juanzhouText = value; }
+    public SceneObject? zhuangbeiPanel { get => BattleWidgets.zhuangbeiPanel; set => BattleWidgets.zhuangbeiPanel = value; }
+    public SceneObject? zhuangbeiPanelContent { get => BattleWidgets.zhuangbeiPanelContent; set => BattleWidgets.zhuangbeiPanelContent = value; }
 
     /// <summary>Seconds accumulated toward the next battle second.</summary>
     public float battleTempTime
@@ -28,7 +30,7 @@ public sealed partial class UIManager
     public void EnterMap()
     {
         battleUI?.SetActive(true);
-        for (int i = 0; i < panelList.Count; i++) panelList[i].SetActive(false);
+        Tabs.HideAllPanels();
         bgUI?.SetActive(false);
         mainUI?.SetActive(false);
         try
@@ -85,7 +87,6 @@ public sealed partial class UIManager
     {
         var load = LoadManager.Instantiate;
         if (load == null) return;
-        var data = load.mainData;
         int need = ExpToNextLevel(load.battle_playerLevel);
         if (load.battle_playerExp >= need)
         {
@@ -99,31 +100,13 @@ public sealed partial class UIManager
                 Log.Error("### level-up failed: " + e.Message);
             }
         }
-        if (battleLevelText != null) battleLevelText.Text = HudTexts.Level(load.battle_playerLevel);
-        if (battleExpSlider != null) battleExpSlider.Value = load.battle_playerExp / (float)need;
-        if (battleMonsterNumText != null) battleMonsterNumText.Text = NumberText.Of(load.battle_monsterNumber);
-        if (battleTimeText != null) battleTimeText.Text = ClockText.FormatSToHMS(load.battle_time);
-        if (battkeChongwuText != null)
-            battkeChongwuText.Text = HudTexts.Pet(data.chongwuDataList.Count > 0 ? data.chongwuDataList[0].level : 0);
-        if (zhuangbeiText != null)
-            zhuangbeiText.Text = HudTexts.Weapons(WeaponTotal(load.zhuangbeiData), load.battle_playerZhuangbeiNumber);
-        if (juanzhouText != null) juanzhouText.Text = HudTexts.Scrolls(ScrollTotal(data.talentDataList));
+        BattleWidgets.ShowFigures(load, need);
         UpdatePlayerBoxSlider();
     }
 
     /// <summary>Sum of the equipment levels as the display counts it: never past 99.</summary>
-    public static int WeaponTotal(List<ZhuangbeiData> list)
-    {
-        int total = 0;
-        for (int i = 0; i < list.Count; i++) total = Math.Min(99, total + list[i].level);
-        return total;
-    }
+    public static int WeaponTotal(List<ZhuangbeiData> list) => HudTotals.WeaponTotal(list);
 
     /// <summary>Sum of the scroll stock as the display counts it: never past 99.</summary>
-    public static int ScrollTotal(List<TalentData> list)
-    {
-        int total = 0;
-        for (int i = 0; i < list.Count; i++) total = Math.Min(99, total + list[i].level);
-        return total;
-    }
+    public static int ScrollTotal(List<TalentData> list) => HudTotals.ScrollTotal(list);
 }

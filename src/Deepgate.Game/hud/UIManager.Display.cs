@@ -10,13 +10,16 @@ public sealed partial class UIManager
         set => BattleHud.HitOpen = value;
     }
 
-    public Button? battelUILevelBtn, battelUIExitBtn;
+    public Button? battelUILevelBtn { get => BattleWidgets.battelUILevelBtn; set => BattleWidgets.battelUILevelBtn = value; }
+    public Button? battelUIExitBtn { get => BattleWidgets.battelUIExitBtn; set => BattleWidgets.battelUIExitBtn = value; }
 
     /// <summary>Red overlay shown while the hero takes a hit.</summary>
-    public SceneObject? effectBlood;
+    public SceneObject? effectBlood { get => BattleWidgets.effectBlood; set => BattleWidgets.effectBlood = value; }
 
-    public SceneObject? bossSkillTitle, otherTitle;
-    public Label? bossSkillTitleText, otherTitleText;
+    public SceneObject? bossSkillTitle { get => BattleWidgets.bossSkillTitle; set => BattleWidgets.bossSkillTitle = value; }
+    public SceneObject? otherTitle { get => BattleWidgets.otherTitle; set => BattleWidgets.otherTitle = value; }
+    public Label? bossSkillTitleText { get => BattleWidgets.bossSkillTitleText; set => BattleWidgets.bossSkillTitleText = value; }
+    public Label? otherTitleText { get => BattleWidgets.otherTitleText; set => BattleWidgets.otherTitleText = value; }
 
     /// <summary>Hits closer together than this cost hit points only once.</summary>
     public const float HitGuardSeconds = 0.4f;
@@ -38,13 +41,7 @@ public sealed partial class UIManager
         battelUIExitBtn?.onClick.AddListener(BattelUIExitBtnClick);
         juanzhouBtn?.onClick.AddListener(JuanzhouBtnClick);
         zhuangbeiBtn?.onClick.AddListener(ZhuangbeiBtnClick);
-        juanzhouPanel?.SetActive(false);
-        juanzhouJiantou?.SetActive(false);
-        zhuangbeiPanel?.SetActive(true);
-        zhuangbeiJiantou?.SetActive(true);
-        effectBlood?.SetActive(false);
-        bossSkillTitle?.SetActive(false);
-        otherTitle?.SetActive(false);
+        BattleWidgets.ShowAtStart();
     }
 
     /// <summary>The battle display's frame: its timers always, the clock and the defeat check while it is shown.</summary>

@@ -3,9 +3,13 @@ namespace Deepgate.Game.Menu;
 // Battle scrolls on the hero box: the coloured pulse with each scroll's effect, and the two list buttons.
 public sealed partial class UIManager
 {
-    public Button? juanzhouBtn, zhuangbeiBtn;
-    public SceneObject? juanzhouPanel, juanzhouJiantou, juanzhouBtnLight;
-    public SceneObject? zhuangbeiJiantou, zhuangbeiBtnLight;
+    public Button? juanzhouBtn { get => BattleWidgets.juanzhouBtn; set => BattleWidgets.juanzhouBtn = value; }
+    public Button? zhuangbeiBtn { get => BattleWidgets.zhuangbeiBtn; set => BattleWidgets.zhuangbeiBtn = value; }
+    public SceneObject? juanzhouPanel { get => BattleWidgets.juanzhouPanel; set => BattleWidgets.juanzhouPanel = value; }
+    public SceneObject? juanzhouJiantou { get => BattleWidgets.juanzhouJiantou; set => BattleWidgets.juanzhouJiantou = value; }
+    public SceneObject? juanzhouBtnLight { get => BattleWidgets.juanzhouBtnLight; set => BattleWidgets.juanzhouBtnLight = value; }
+    public SceneObject? zhuangbeiJiantou { get => BattleWidgets.zhuangbeiJiantou; set => BattleWidgets.zhuangbeiJiantou = value; }
+    public SceneObject? zhuangbeiBtnLight { get => BattleWidgets.zhuangbeiBtnLight; set => BattleWidgets.zhuangbeiBtnLight = value; }
 
     /// <summary>True while a scroll pulse runs; only one scroll is in effect at a time.</summary>
     public bool isShowBoxCircle;
@@ -15,11 +19,9 @@ public sealed partial class UIManager
     /// <summary>The pulse's alpha runs between these (of 255).</summary>
     public const float PulseLow = 150f, PulseHigh = 255f;
 
-    public const float GlowSeconds = 1f;
+    public const float GlowSeconds = ButtonGlow.PassSeconds;
 
     private float pulseValue;
-    private static readonly object ScrollGlowId = new(), WeaponGlowId = new();
-    private float scrollGlow, weaponGlow;
 
     /// <summary>
     /// Uses the scroll named <paramref name="name"/> ("1" to "7"): applies it, takes one from the stock and
@@ -142,62 +144,21 @@ public sealed partial class UIManager
     public void UpdateJuanzhouPanel()
     {
         var data = LoadManager.Instantiate?.mainData;
-        if (juanzhouText != null && data != null) juanzhouText.Text = HudTexts.Scrolls(ScrollTotal(data.talentDataList));
+        if (data != null) BattleWidgets.ShowScrollTotal(data);
         JuanzhouPanel.Instantiate?.UpdateText();
     }
 
     // ---- list buttons ----
 
     /// <summary>Hides the weapon list and toggles the scroll list.</summary>
-    public void JuanzhouBtnClick()
-    {
-        zhuangbeiPanel?.SetActive(false);
-        zhuangbeiJiantou?.SetActive(false);
-        Toggle(juanzhouPanel, juanzhouJiantou);
-    }
+    public void JuanzhouBtnClick() => BattleWidgets.ToggleScrollList();
 
     /// <summary>Toggles the weapon list and hides the scroll list.</summary>
-    public void ZhuangbeiBtnClick()
-    {
-        Toggle(zhuangbeiPanel, zhuangbeiJiantou);
-        juanzhouPanel?.SetActive(false);
-        juanzhouJiantou?.SetActive(false);
-    }
-
-    private static void Toggle(SceneObject? panel, SceneObject? arrow)
-    {
-        if (panel != null) panel.SetActive(!panel.ActiveSelf);
-        if (arrow != null) arrow.SetActive(!arrow.ActiveSelf);
-    }
+    public void ZhuangbeiBtnClick() => BattleWidgets.ToggleWeaponList();
 
     /// <summary>The scroll button glows once (a scroll was picked up).</summary>
-    public void JuanzhouBtnLight() => Glow(juanzhouBtnLight, ScrollGlowId, () => scrollGlow, v => scrollGlow = v);
+    public void JuanzhouBtnLight() => BattleWidgets.ScrollGlow.Play(juanzhouBtnLight);
 
     /// <summary>The equipment button glows once (a weapon choice was made).</summary>
-    public void ZhuangbeiBtnLight() => Glow(zhuangbeiBtnLight, WeaponGlowId, () => weaponGlow, v => weaponGlow = v);
-
-    /// <summary>The glow's alpha runs 0 → 1 → 0 over 2 seconds, keeping its colour, and rests at 0.</summary>
-    private static void Glow(SceneObject? light, object id, Func<float> get, Action<float> set)
-    {
-        var img = light?.GetComponent<Image>();
-        if (img == null) return;
-        Tweens.Kill(id);
-        set(0f);
-        SetAlpha(img, 0f);
-        Tweens.To(get, v =>
-            {
-                set(v);
-                SetAlpha(img, v);
-            }, 1f, GlowSeconds)
-            .SetLoops(2, LoopType.Yoyo)
-            .SetId(id)
-            .SetLink(img.Owner)
-            .OnComplete(() => SetAlpha(img, 0f));
-    }
-
-    private static void SetAlpha(Image img, float a)
-    {
-        var c = img.Color;
-        img.Color = new Color(c.R, c.G, c.B, a);
-    }
+    public void ZhuangbeiBtnLight() => BattleWidgets.WeaponGlow.Play(zhuangbeiBtnLight);
 }

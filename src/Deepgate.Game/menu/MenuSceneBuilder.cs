@@ -8,7 +8,7 @@ public static class MenuSceneBuilder
 {
     public const float TabWidth = 195f, BarHeight = 200f;
 
-    private static readonly (string Name, string Icon, string Caption)[] Tabs =
+    private static readonly (string Name, string Icon, string Caption)[] TabSpecs =
     {
         ("playerBtn", MenuSprites.IconHero, "英雄"),
         ("specialtyBtn", MenuSprites.IconSpecialty, "专精"),
@@ -22,7 +22,7 @@ public static class MenuSceneBuilder
     {
         var ui = canvas.AddComponent<UIManager>();
         ui.canvas = canvas;
-        ui.bgUI = BuildBackground(canvas);
+        ui.Tabs.bgUI = BuildBackground(canvas);
 
         var shade = MenuUi.Fill("bgShade", canvas.Transform);
         MenuUi.Img(shade, MenuSprites.Vignette);
@@ -84,6 +84,7 @@ public static class MenuSceneBuilder
 
     private static void BuildTabBar(UIManager ui, SceneObject main)
     {
+        var tabs = ui.Tabs;
         var end = MenuUi.Node("endUI", main.Transform, MenuUi.Bottom, Vector2.Zero, new Vector2(1170, BarHeight), MenuUi.Center);
         ui.endUI = end;
         // The stone reaches below the bar so taller screens never show a gap under it.
@@ -91,34 +92,34 @@ public static class MenuSceneBuilder
         baseImg.RaycastTarget = true;
 
         var group = MenuUi.Fill("endUILayoutGroup", end.Transform);
-        ui.endUILayoutGroup = MenuUi.Img(group, MenuSprites.TabSheen, new Color(1f, 1f, 1f, 120f / 255f));
+        tabs.endUILayoutGroup = MenuUi.Img(group, MenuSprites.TabSheen, new Color(1f, 1f, 1f, MenuTabs.BarRestAlpha / 255f));
 
         var light = MenuUi.Img("btnMainLight", end.Transform, MenuSprites.TabLight, MenuUi.Center, Vector2.Zero, new Vector2(190, 190));
-        ui.btnMainLight = light.Owner;
+        tabs.btnMainLight = light.Owner;
 
-        var buttons = new Button[Tabs.Length];
-        for (int i = 0; i < Tabs.Length; i++)
+        var buttons = new Button[TabSpecs.Length];
+        for (int i = 0; i < TabSpecs.Length; i++)
         {
-            var (name, icon, caption) = Tabs[i];
-            float x = (i - (Tabs.Length - 1) / 2f) * TabWidth;
+            var (name, icon, caption) = TabSpecs[i];
+            float x = (i - (TabSpecs.Length - 1) / 2f) * TabWidth;
             var b = MenuUi.Btn(name, group.Transform, null, MenuUi.Center, new Vector2(x, 0), new Vector2(TabWidth, BarHeight));
             MenuUi.Icon("icon", b.Transform, icon, MenuUi.Center, new Vector2(0, 22), 6.5f);
             MenuUi.Text("caption", b.Transform, caption, 40, Palette.Text, MenuUi.Center, new Vector2(0, -60), new Vector2(TabWidth, 56));
             buttons[i] = b;
         }
-        ui.playerBtn = buttons[0];
-        ui.specialtyBtn = buttons[1];
-        ui.mapBtn = buttons[2];
-        ui.talentBtn = buttons[3];
-        ui.dayBtn = buttons[4];
-        ui.setBtn = buttons[5];
+        tabs.playerBtn = buttons[0];
+        tabs.specialtyBtn = buttons[1];
+        tabs.mapBtn = buttons[2];
+        tabs.talentBtn = buttons[3];
+        tabs.dayBtn = buttons[4];
+        tabs.setBtn = buttons[5];
 
-        var mark = MenuUi.Icon("gantanhao", ui.specialtyBtn.Transform, MenuSprites.IconExclamation, MenuUi.Center, new Vector2(50, 70), 3.5f);
+        var mark = MenuUi.Icon("gantanhao", tabs.specialtyBtn.Transform, MenuSprites.IconExclamation, MenuUi.Center, new Vector2(50, 70), 3.5f);
         mark.Owner.SetActive(false);
-        ui.gantanhao = mark.Owner;
+        tabs.gantanhao = mark.Owner;
 
-        var dot = MenuUi.Icon("redDot", ui.dayBtn.Transform, DailyArt.RedDot, MenuUi.Center, new Vector2(56, 74), 4f);
+        var dot = MenuUi.Icon("redDot", tabs.dayBtn.Transform, DailyArt.RedDot, MenuUi.Center, new Vector2(56, 74), 4f);
         dot.Owner.SetActive(false);
-        ui.dayBtn.Owner.AddComponent<DailyRedDot>().dot = dot.Owner;
+        tabs.dayBtn.Owner.AddComponent<DailyRedDot>().dot = dot.Owner;
     }
 }

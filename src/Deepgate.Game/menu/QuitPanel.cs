@@ -2,38 +2,21 @@ namespace Deepgate.Game.Menu;
 
 /// <summary>
 /// The quit confirmation that Esc opens on the main menu: "确定" quits through the usual quit-time save,
-/// "取消" or the backdrop closes it. One answer per popup.
+/// "取消" (its close button) or the backdrop closes it. One answer per popup.
 /// </summary>
-public sealed class QuitPanel : Behaviour
+public sealed class QuitPanel : FramedPopup
 {
-    public Button? shadow;
-    public SceneObject? bg;
     public Button? enterBtn;
-    public Button? cancelBtn;
-
-    private bool answered;
-
-    protected override void OnEnable() => PopupGrow.Play(bg);
 
     protected override void Start()
     {
-        shadow?.onClick.AddListener(BgClick);
-        cancelBtn?.onClick.AddListener(BgClick);
+        base.Start();
         enterBtn?.onClick.AddListener(EnterBtnClick);
-    }
-
-    public void BgClick()
-    {
-        if (answered) return;
-        answered = true;
-        SceneObject.Destroy(Owner);
     }
 
     public void EnterBtnClick()
     {
-        if (answered) return;
-        answered = true;
-        GameEntry.RequestQuit();
+        if (Answer()) GameEntry.RequestQuit();
     }
 
     /// <summary>The open confirmation, if any.</summary>

@@ -1,6 +1,9 @@
 namespace Deepgate.Game.Menu;
 
-/// <summary>The UI hub of the main scene: menu tabs, popups, messages and coordinate conversions.</summary>
+/// <summary>
+/// The UI hub of the main scene: it owns the menu tabs (<see cref="Tabs"/>) and the battle layer's widgets
+/// (<see cref="BattleWidgets"/>), opens the popups and converts coordinates; the names the game uses stay here.
+/// </summary>
 public sealed partial class UIManager : Behaviour
 {
     public static UIManager? Instantiate;
@@ -13,30 +16,24 @@ public sealed partial class UIManager : Behaviour
     public const string MapPanelPath = MapPanelTemplate.Path;
 
     /// <summary>Background x of each sliding tab at the reference height.</summary>
-    public const float HeroBgX = 1200f, SpecialtyBgX = 600f, MapBgX = 0f, TalentBgX = -600f, DayBgX = -1200f;
+    public const float HeroBgX = MenuTabs.HeroBgX, SpecialtyBgX = MenuTabs.SpecialtyBgX, MapBgX = MenuTabs.MapBgX,
+        TalentBgX = MenuTabs.TalentBgX, DayBgX = MenuTabs.DayBgX;
 
-    public List<SceneObject> panelList = new();
+    /// <summary>The tab panels, their buttons, the highlight, the bar flash and the sliding background.</summary>
+    public MenuTabs Tabs { get; }
+
+    public UIManager() => Tabs = new MenuTabs(() => canvas);
+
     public SceneObject? canvas;
-    public SceneObject? bgUI;
     public SceneObject? mainUI;
-    public Image? endUILayoutGroup;
-    public SceneObject? btnMainLight;
     public Button? headerBtn;
-    public Button? playerBtn, specialtyBtn, mapBtn, talentBtn, dayBtn, setBtn;
-    public SceneObject? playerPanel, specialtyPanel, mapPanel, talentPanel, dayPanel, setPanel;
     public SceneObject? titleBar, titleUI, endUI;
     public Label? coinText, phText;
-    public SceneObject? gantanhao;
     public Label? fpsText;
     public float fpsTime;
     public int fpsCount;
-    public float moveSpeed = 1500f;
     public int ShowUpPanelNumber;
     public SceneObject? chongwuPanel;
-
-    // Tab bar alpha while it flashes (0..255), and the id its tween is found by.
-    private float endUIAlpha = 120f;
-    private static readonly object FlashId = new();
 
     /// <summary>Width ratio W against the 1170-pixel reference.</summary>
     public static float WidthRatio => Screen.Width / 1170f;
@@ -53,12 +50,7 @@ public sealed partial class UIManager : Behaviour
         if (coinText != null) coinText.Text = (data?.coin ?? 0).ToString();
         if (phText != null) phText.Text = (data?.ph ?? 0) + "/100";
 
-        specialtyBtn?.onClick.AddListener(SpecialtyBtnClick);
-        playerBtn?.onClick.AddListener(PlayerBtnClick);
-        dayBtn?.onClick.AddListener(DayBtnClick);
-        talentBtn?.onClick.AddListener(TalentBtnClick);
-        setBtn?.onClick.AddListener(SetBtnClick);
-        mapBtn?.onClick.AddListener(MapBtnClick);
+        Tabs.WireButtons();
         headerBtn?.onClick.AddListener(HeaderBtnClick);
 
         mainUI?.SetActive(true);
@@ -95,51 +87,17 @@ public sealed partial class UIManager : Behaviour
     // ---- building and layout ----
 
     /// <summary>Clones the six tab panels onto the canvas; the menu opens on the map tab.</summary>
-    public void UIInit()
-    {
-        specialtyPanel = AddTabPanel(SpecialtyPanelPath, false);
-        playerPanel = AddTabPanel(PlayerPanelPath, false);
-        dayPanel = AddTabPanel(DayPanelPath, false);
-        talentPanel = AddTabPanel(TalentPanelPath, false);
-        setPanel = AddTabPanel(SetPanelPath, false);
-        mapPanel = AddTabPanel(MapPanelPath, true);
-        MoveLight(mapBtn, 1.2f);
-    }
-
-    private SceneObject? AddTabPanel(string path, bool shown)
-    {
-        if (canvas == null) return null;
-        var panel = Resources.Instantiate(path, canvas.Transform);
-        if (panel == null) return null;
-        panel.Transform.LocalPosition = Vector3.Zero;
-        panel.SetActive(shown);
-        panel.Transform.SetSiblingIndex(2);
-        panelList.Add(panel);
-        return panel;
-    }
+    public void UIInit() => Tabs.BuildPanels();
 
     /// <summary>Scales and places the menu bars, the tab panels and the battle layer for this screen.</summary>
     public void UILayout()
     {
         float w = WidthRatio, h = HeightRatio;
-        for (int i = 0; i < panelList.Count; i++) panelList[i].Transform.LocalScale = new Vector3(h, h, 1f);
+        Tabs.ScalePanels(h);
         Place(titleBar, w, new Vector2(0, -30 * h));
         Place(titleUI, w, new Vector2(0, -166 * h));
         Place(endUI, w, new Vector2(0, 100 * h));
-        if (battleUI == null) return;
-        var children = battleUI.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var t = children[i];
-            t.LocalScale = new Vector3(w, w, 1f);
-            if (t is RectTransform rt)
-            {
-                var p = rt.AnchoredPosition;
-                rt.AnchoredPosition = new Vector2(p.X * w, p.Y * h);
-            }
-            var lp = t.LocalPosition;
-            t.LocalPosition = new Vector3(lp.X, lp.Y, 0f);
-        }
+        BattleWidgets.ScaleLayer(w, h);
     }
 
     private static void Place(SceneObject? o, float scale, Vector2 anchored)
@@ -149,106 +107,51 @@ public sealed partial class UIManager : Behaviour
         if (o.Transform is RectTransform rt) rt.AnchoredPosition = anchored;
     }
 
-    // ---- tabs ----
+    // ---- tabs (owned by Tabs; these are the names the menu and its tests use) ----
 
-    public void PlayerBtnClick() => SwitchTab(playerPanel, playerBtn, 1f, HeroBgX);
+    public List<SceneObject> panelList => Tabs.panelList;
+    public SceneObject? bgUI { get => Tabs.bgUI; set => Tabs.bgUI = value; }
+    public Image? endUILayoutGroup { get => Tabs.endUILayoutGroup; set => Tabs.endUILayoutGroup = value; }
+    public SceneObject? btnMainLight { get => Tabs.btnMainLight; set => Tabs.btnMainLight = value; }
+    public Button? playerBtn { get => Tabs.playerBtn; set => Tabs.playerBtn = value; }
+    public Button? specialtyBtn { get => Tabs.specialtyBtn; set => Tabs.specialtyBtn = value; }
+    public Button? mapBtn { get => Tabs.mapBtn; set => Tabs.mapBtn = value; }
+    public Button? talentBtn { get => Tabs.talentBtn; set => Tabs.talentBtn = value; }
+    public Button? dayBtn { get => Tabs.dayBtn; set => Tabs.dayBtn = value; }
+    public Button? setBtn { get => Tabs.setBtn; set => Tabs.setBtn = value; }
+    public SceneObject? playerPanel { get => Tabs.playerPanel; set => Tabs.playerPanel = value; }
+    public SceneObject? specialtyPanel { get => Tabs.specialtyPanel; set => Tabs.specialtyPanel = value; }
+    public SceneObject? mapPanel { get => Tabs.mapPanel; set => Tabs.mapPanel = value; }
+    public SceneObject? talentPanel { get => Tabs.talentPanel; set => Tabs.talentPanel = value; }
+    public SceneObject? dayPanel { get => Tabs.dayPanel; set => Tabs.dayPanel = value; }
+    public SceneObject? setPanel { get => Tabs.setPanel; set => Tabs.setPanel = value; }
+    public SceneObject? gantanhao { get => Tabs.gantanhao; set => Tabs.gantanhao = value; }
+    public float moveSpeed { get => Tabs.moveSpeed; set => Tabs.moveSpeed = value; }
 
-    public void SpecialtyBtnClick()
-    {
-        HideGanTanHao();
-        SwitchTab(specialtyPanel, specialtyBtn, 1f, SpecialtyBgX);
-    }
+    public void PlayerBtnClick() => Tabs.PlayerBtnClick();
 
-    public void MapBtnClick() => SwitchTab(mapPanel, mapBtn, 1.5f, MapBgX);
+    public void SpecialtyBtnClick() => Tabs.SpecialtyBtnClick();
 
-    public void TalentBtnClick() => SwitchTab(talentPanel, talentBtn, 1f, TalentBgX);
+    public void MapBtnClick() => Tabs.MapBtnClick();
 
-    public void DayBtnClick() => SwitchTab(dayPanel, dayBtn, 1f, DayBgX);
+    public void TalentBtnClick() => Tabs.TalentBtnClick();
 
-    /// <summary>The settings tab neither flashes the bar nor moves the background.</summary>
-    public void SetBtnClick()
-    {
-        ShowTabPanel(setPanel);
-        MoveLight(setBtn, 1f);
-    }
+    public void DayBtnClick() => Tabs.DayBtnClick();
 
-    private void SwitchTab(SceneObject? panel, Button? button, float lightScale, float bgX)
-    {
-        EndUIBgColorChange();
-        ShowTabPanel(panel);
-        MoveLight(button, lightScale);
-        if (bgUI == null) return;
-        // The slide is measured at the reference height, like the background's own scale.
-        float h = HeightRatio;
-        bgUI.Transform.DoKill();
-        bgUI.Transform.DoLocalMoveX(bgX * h, moveSpeed * h).SetSpeedBased().SetEase(Ease.Linear);
-    }
+    public void SetBtnClick() => Tabs.SetBtnClick();
 
-    private void ShowTabPanel(SceneObject? panel)
-    {
-        if (panel == null || canvas == null) return;
-        panel.SetActive(true);
-        panel.Transform.SetSiblingIndex(2);
-        CloseOtherPanel(panel);
-    }
+    public void CloseOtherPanel(SceneObject panel) => Tabs.CloseOtherPanel(panel);
 
-    /// <summary>
-    /// Puts the highlight behind a tab button. The bar is already scaled by W, so the highlight only
-    /// takes its own factor (scaling it by W again would shrink it twice on small screens).
-    /// </summary>
-    private void MoveLight(Button? button, float scale)
-    {
-        if (btnMainLight == null || button == null) return;
-        var t = btnMainLight.Transform;
-        t.SetParent(button.Transform, false);
-        t.SetAsFirstSibling();
-        t.LocalPosition = Vector3.Zero;
-        t.LocalScale = new Vector3(scale, scale, 1f);
-    }
+    public void EndUIBgColorChange() => Tabs.EndUIBgColorChange();
 
-    /// <summary>Hides every tab panel but <paramref name="panel"/>; nothing happens when that one is hidden itself.</summary>
-    public void CloseOtherPanel(SceneObject panel)
-    {
-        if (panel == null || !panel.ActiveSelf) return;
-        for (int i = 0; i < panelList.Count; i++)
-            if (panelList[i] != panel) panelList[i].SetActive(false);
-    }
+    public void ShowGanTanHao() => Tabs.ShowGanTanHao();
 
-    /// <summary>Flashes the tab bar: its alpha runs from 120 to 255 over 0.7 s, then rests at 120.</summary>
-    public void EndUIBgColorChange()
-    {
-        var img = endUILayoutGroup;
-        if (img == null) return;
-        Tweens.Kill(FlashId);
-        endUIAlpha = 120f;
-        Tweens.To(() => endUIAlpha, v => { endUIAlpha = v; img.Color = new Color(1f, 1f, 1f, v / 255f); }, 255f, 0.7f)
-            .SetId(FlashId)
-            .SetLink(img.Owner)
-            .OnComplete(() => img.Color = new Color(1f, 1f, 1f, 120f / 255f));
-    }
-
-    public void ShowGanTanHao() => gantanhao?.SetActive(true);
-
-    public void HideGanTanHao() => gantanhao?.SetActive(false);
+    public void HideGanTanHao() => Tabs.HideGanTanHao();
 
     // ---- popups ----
 
     /// <summary>Clones a popup template onto the canvas, on top, centred and scaled by W; null (logged) when missing.</summary>
-    public SceneObject? OpenPopup(string path, bool onTop = true)
-    {
-        if (canvas == null)
-        {
-            Log.Error("### popup " + path + " opened before the canvas exists");
-            return null;
-        }
-        var popup = Resources.Instantiate(path, canvas.Transform);
-        if (popup == null) return null;
-        if (onTop) popup.Transform.SetAsLastSibling();
-        float w = WidthRatio;
-        popup.Transform.LocalPosition = Vector3.Zero;
-        popup.Transform.LocalScale = new Vector3(w, w, 1f);
-        return popup;
-    }
+    public SceneObject? OpenPopup(string path, bool onTop = true) => PopupOpener.Open(canvas, path, onTop);
 
     public void ShowNamePanel() => OpenPopup(NamePanelTemplate.Path);
 
@@ -293,30 +196,12 @@ public sealed partial class UIManager : Behaviour
 
     public void ShowRoulePanel() => OpenPopup(RouletteTemplate.Path);
 
-    public void ShowPopup_Boss0(string name) => ShowBanner(PopupTemplates.GoalBannerPath, name);
+    public void ShowPopup_Boss0(string name) => PopupOpener.Banner(canvas, PopupTemplates.GoalBannerPath, name);
 
-    public void ShowPopup_Boss(string name) => ShowBanner(PopupTemplates.BossBannerPath, name);
-
-    private void ShowBanner(string path, string name)
-    {
-        var popup = OpenPopup(path, onTop: false);
-        var banner = popup?.GetComponent<Popup_BossController>();
-        if (banner?.name != null) banner.name.Text = name;
-    }
+    public void ShowPopup_Boss(string name) => PopupOpener.Banner(canvas, PopupTemplates.BossBannerPath, name);
 
     /// <summary>A short floating message that lasts <paramref name="time"/> seconds of game time.</summary>
-    public void ShowPopupMessage(string text, float time)
-    {
-        var popup = OpenPopup(PopupTemplates.MessagePath);
-        var message = popup?.GetComponent<MessageText>();
-        if (message == null)
-        {
-            Log.Info("message: " + text);
-            return;
-        }
-        if (message.messageText != null) message.messageText.Text = text;
-        message.time = time;
-    }
+    public void ShowPopupMessage(string text, float time) => PopupOpener.Message(canvas, text, time);
 
     // ---- coordinates ----
 

@@ -16,7 +16,7 @@ public sealed class MenuShellTests
         { "setBtn", "setPanel", null },
     };
 
-    private static T Field<T>(UIManager ui, string name) => (T)typeof(UIManager).GetField(name)!.GetValue(ui)!;
+    private static T Field<T>(UIManager ui, string name) => (T)typeof(UIManager).GetProperty(name)!.GetValue(ui)!;
 
     [Theory]
     [MemberData(nameof(Tabs))]

@@ -9,14 +9,8 @@ public static class PHPanelTemplate
 
     public static SceneObject Build()
     {
-        var root = PopupTemplates.Root("PHPanel");
-        var panel = root.AddComponent<PHPanel>();
-        panel.shadow = MenuUi.Backdrop(root.Transform);
-        var bg = PopupTemplates.Body(root, new Vector2(900, 960));
-        panel.bg = bg;
-        var body = bg.Transform;
-
-        MenuUi.Plaque(body, "titlePlaque", "体力不足", MenuUi.Top, new Vector2(0, 44), new Vector2(560, 136), 62);
+        var panel = FramedPopupTemplate.Begin<PHPanel>("PHPanel", new Vector2(900, 960), out var body);
+        FramedPopupTemplate.Title(body, "体力不足", new Vector2(560, 136), 62);
         var glow = MenuUi.Img("glow", body, MenuSprites.SoftGlow, MenuUi.Top, new Vector2(0, -130), new Vector2(400, 400));
         glow.Color = MenuPalette.Stamina.WithAlpha(0.55f);
         MenuUi.Icon("icon", body, MenuSprites.IconStamina, MenuUi.Top, new Vector2(0, -180), 17f);
@@ -28,8 +22,6 @@ public static class PHPanelTemplate
 
         panel.voideBtn = ResultsUi.CaptionButton(body, "voideBtn", MenuSprites.GoldButton, "观看视频", MenuUi.Bottom, new Vector2(0, 90),
             new Vector2(480, 150), fontSize: 52, icon: ResultsSprites.Video);
-        panel.closeBtn = MenuUi.CloseButton(body);
-        ClosablePopup.Mark(root, panel.closeBtn);
-        return root;
+        return FramedPopupTemplate.WithCloseCross(panel);
     }
 }

@@ -9,14 +9,8 @@ public static class VoidePanelTemplate
 
     public static SceneObject Build()
     {
-        var root = PopupTemplates.Root("VoidePanel");
-        var panel = root.AddComponent<VoidePanel>();
-        panel.shadow = MenuUi.Backdrop(root.Transform);
-        var bg = PopupTemplates.Body(root, new Vector2(940, 1040));
-        panel.bg = bg;
-        var body = bg.Transform;
-
-        panel.titleText = MenuUi.Plaque(body, "titlePlaque", VoidePanel.HeroTitle, MenuUi.Top, new Vector2(0, 44), new Vector2(600, 136), 62);
+        var panel = FramedPopupTemplate.Begin<VoidePanel>("VoidePanel", new Vector2(940, 1040), out var body);
+        panel.titleText = FramedPopupTemplate.Title(body, VoidePanel.HeroTitle, new Vector2(600, 136), 62);
         var glow = MenuUi.Img("glow", body, MenuSprites.SoftGlow, MenuUi.Top, new Vector2(0, -140), new Vector2(420, 420));
         glow.Color = new Color(1f, 1f, 1f, 0.5f);
         panel.heroIcon = MenuUi.Icon("heroIcon", body, MenuSprites.IconHero, MenuUi.Top, new Vector2(0, -190), 17f);
@@ -32,8 +26,6 @@ public static class VoidePanelTemplate
         panel.coinText = MenuUi.Text("coinText", panel.coinBtn.Transform, "0", 48, Palette.Gold, MenuUi.Center, new Vector2(40, 6),
             new Vector2(260, 110));
         panel.coinText.Wrap = false;
-        panel.closeBtn = MenuUi.CloseButton(body);
-        ClosablePopup.Mark(root, panel.closeBtn);
-        return root;
+        return FramedPopupTemplate.WithCloseCross(panel);
     }
 }

@@ -53,24 +53,18 @@ public static class PopupTemplates
     /// <summary>The profile popup: avatar, the player's lines and the copy-id button.</summary>
     public static SceneObject Header()
     {
-        var root = Root("HeaderPanel");
-        var ctrl = root.AddComponent<HeaderPanel>();
-        ctrl.shadow = MenuUi.Backdrop(root.Transform);
-        var bg = Body(root, new Vector2(920, 1060));
-        ctrl.bg = bg;
-        MenuUi.Plaque(bg.Transform, "titlePlaque", "个人信息", MenuUi.Top, new Vector2(0, 40), new Vector2(560, 130), 60);
-        MenuUi.Icon("avatar", bg.Transform, MenuSprites.IconAvatar, MenuUi.Top, new Vector2(0, -110), 7f);
-        var card = MenuUi.Img("card", bg.Transform, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -290), new Vector2(800, 500));
+        var ctrl = FramedPopupTemplate.Begin<HeaderPanel>("HeaderPanel", new Vector2(920, 1060), out var body);
+        MenuUi.Plaque(body, "titlePlaque", "个人信息", MenuUi.Top, new Vector2(0, 40), new Vector2(560, 130), 60);
+        MenuUi.Icon("avatar", body, MenuSprites.IconAvatar, MenuUi.Top, new Vector2(0, -110), 7f);
+        var card = MenuUi.Img("card", body, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -290), new Vector2(800, 500));
         card.Color = new Color(1f, 1f, 1f, 0.85f);
         var text = MenuUi.Text(MenuUi.Fill("text", card.Transform, 40, 20, 40, 24), "", 42, MenuPalette.Parchment, TextAlign.UpperLeft);
         text.LineSpacing = 1.25f;
         ctrl.text = text;
-        var copy = MenuUi.Btn("enterBtn", bg.Transform, MenuSprites.GoldButton, MenuUi.Bottom, new Vector2(0, 70), new Vector2(420, 140));
+        var copy = MenuUi.Btn("enterBtn", body, MenuSprites.GoldButton, MenuUi.Bottom, new Vector2(0, 70), new Vector2(420, 140));
         MenuUi.Text("caption", copy.Transform, "复制ID", 56, Palette.Text, MenuUi.Center, new Vector2(0, 6), new Vector2(380, 100));
         ctrl.enterBtn = copy;
-        ctrl.closeBtn = MenuUi.CloseButton(bg.Transform);
-        ClosablePopup.Mark(root, ctrl.closeBtn);
-        return root;
+        return FramedPopupTemplate.WithCloseCross(ctrl);
     }
 
     public static void Register()

@@ -9,19 +9,14 @@ public static class QuitPanelTemplate
 
     public static SceneObject Build()
     {
-        var root = PopupTemplates.Root("QuitPanel");
-        var panel = root.AddComponent<QuitPanel>();
-        panel.shadow = MenuUi.Backdrop(root.Transform, 0.68f);
-        var bg = PopupTemplates.Body(root, new Vector2(880, 620), new Vector2(0, 40));
-        panel.bg = bg;
-        var body = bg.Transform;
-        MenuUi.Plaque(body, "titlePlaque", "退出游戏", MenuUi.Top, new Vector2(0, 44), new Vector2(520, 136), 60);
+        var panel = FramedPopupTemplate.Begin<QuitPanel>("QuitPanel", new Vector2(880, 620), out var body, new Vector2(0, 40), 0.68f);
+        FramedPopupTemplate.Title(body, "退出游戏", new Vector2(520, 136), 60);
         MenuUi.Text("text", body, "确定要退出游戏吗?", 48, MenuPalette.Parchment, MenuUi.Center, new Vector2(0, 40), new Vector2(780, 120));
-        panel.cancelBtn = ResultsUi.CaptionButton(body, "cancelBtn", MenuSprites.GoldButton, "取消", MenuUi.Bottom, new Vector2(-200, 80),
+        // "取消" is the popup's close button: Esc and the backdrop answer the same way.
+        panel.closeBtn = ResultsUi.CaptionButton(body, "cancelBtn", MenuSprites.GoldButton, "取消", MenuUi.Bottom, new Vector2(-200, 80),
             new Vector2(340, 140), 52);
         panel.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", ResultsSprites.RedButton, "确定", MenuUi.Bottom, new Vector2(200, 80),
             new Vector2(340, 140), 52);
-        ClosablePopup.Mark(root, panel.cancelBtn);
-        return root;
+        return FramedPopupTemplate.Closable(panel);
     }
 }

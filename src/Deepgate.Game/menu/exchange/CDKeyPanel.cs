@@ -1,26 +1,16 @@
 namespace Deepgate.Game.Menu;
 
 /// <summary>The redeem popup: a typed (or pasted) code is looked up in the saved ledger and pays once.</summary>
-public sealed class CDKeyPanel : Behaviour
+public sealed class CDKeyPanel : FramedPopup
 {
-    public Button? shadow;
-    public SceneObject? bg;
     public Button? enterBtn;
 
     /// <summary>The text label of the input box: the typed code.</summary>
     public Label? text;
 
-    /// <summary>The corner cross; closes like the backdrop.</summary>
-    public Button? closeBtn;
-
-    private PressGate gate;
-
-    protected override void OnEnable() => PopupGrow.Play(bg);
-
     protected override void Start()
     {
-        shadow?.onClick.AddListener(BgClick);
-        closeBtn?.onClick.AddListener(BgClick);
+        base.Start();
         enterBtn?.onClick.AddListener(EnterBtnClick);
     }
 
@@ -35,11 +25,5 @@ public sealed class CDKeyPanel : Behaviour
         if (ui != null) ui.ChangeCoinNumber(result.Coins);
         else load.mainData.coin += result.Coins;
         load.SaveData();
-    }
-
-    public void BgClick()
-    {
-        gate.Close();
-        SceneObject.Destroy(Owner);
     }
 }

@@ -1,10 +1,8 @@
 namespace Deepgate.Game.Menu;
 
 /// <summary>A hero's battle-count achievement: once its battles reach the goal, +20 to its three base values.</summary>
-public sealed class ChengjiuPanel : Behaviour
+public sealed class ChengjiuPanel : FramedPopup
 {
-    public Button? shadow;
-    public SceneObject? bg;
     public Label? messageText;
     public Button? enterBtn;
     public Label? enterBtnText;
@@ -14,17 +12,9 @@ public sealed class ChengjiuPanel : Behaviour
 
     public PlayerData? playerData;
 
-    /// <summary>The corner cross; closes like the backdrop.</summary>
-    public Button? closeBtn;
-
-    private PressGate gate;
-
-    protected override void OnEnable() => PopupGrow.Play(bg);
-
     protected override void Start()
     {
-        shadow?.onClick.AddListener(BgClick);
-        closeBtn?.onClick.AddListener(BgClick);
+        base.Start();
         enterBtn?.onClick.AddListener(EnterBtnClick);
         var heroes = LoadManager.Instantiate?.mainData.playerDataList;
         playerData = heroes != null && dataNumber >= 0 && dataNumber < heroes.Count ? heroes[dataNumber] : null;
@@ -51,11 +41,5 @@ public sealed class ChengjiuPanel : Behaviour
         BgClick();
         ui?.playerPanel?.GetComponent<PlayerPanelController>()?.UpdateUI();
         LoadManager.Instantiate?.SaveData();
-    }
-
-    public void BgClick()
-    {
-        gate.Close();
-        SceneObject.Destroy(Owner);
     }
 }

@@ -3,28 +3,20 @@ using System.Globalization;
 namespace Deepgate.Game.Menu;
 
 /// <summary>The gem exchange: one gem of any colour for 1000 coins.</summary>
-public sealed class DuihuanPanel : Behaviour
+public sealed class DuihuanPanel : FramedPopup
 {
-    public Button? shadow;
-    public SceneObject? bg;
     public Button? redBtn, blueBtn, purpleBtn, greenBtn;
     public Label? redBtnText, blueBtnText, purpleBtnText, greenBtnText;
 
-    /// <summary>The corner cross; closes like the backdrop.</summary>
-    public Button? closeBtn;
-
-    private PressGate gate;
-
     protected override void OnEnable()
     {
-        PopupGrow.Play(bg);
+        base.OnEnable();
         UpdateUI();
     }
 
     protected override void Start()
     {
-        shadow?.onClick.AddListener(BgClick);
-        closeBtn?.onClick.AddListener(BgClick);
+        base.Start();
         redBtn?.onClick.AddListener(RedBtnClick);
         blueBtn?.onClick.AddListener(BlueBtnClick);
         purpleBtn?.onClick.AddListener(PurpleBtnClick);
@@ -68,11 +60,5 @@ public sealed class DuihuanPanel : Behaviour
         UpdateUI();
         // The specialty tab under the popup counts the same gems.
         ui?.specialtyPanel?.GetComponent<SpecialtyPanelController>()?.UpdateGemTexts();
-    }
-
-    public void BgClick()
-    {
-        gate.Close();
-        SceneObject.Destroy(Owner);
     }
 }

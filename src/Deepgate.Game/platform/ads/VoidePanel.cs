@@ -6,7 +6,7 @@ namespace Deepgate.Game.PlatformServices;
 /// The unlock offer of a hero (<see cref="dataNumber"/> = its index) or a pet (100 + its index): for a video, or
 /// for coins. The coin price is refused unless the player holds more coins than it.
 /// </summary>
-public sealed class VoidePanel : Behaviour
+public sealed class VoidePanel : FramedPopup
 {
     public const int PetBase = 100;
     public const int PetPrice = 50000;
@@ -14,23 +14,16 @@ public sealed class VoidePanel : Behaviour
     public const string NotEnoughCoins = "金币不足";
     public const string HeroTitle = "解锁英雄", PetTitle = "解锁宠物";
 
-    public Button? shadow;
-    public SceneObject? bg;
     public Button? voideBtn;
     public Button? coinBtn;
     public Label? coinText;
     public Label? titleText;
     public Image? heroIcon, petIcon;
 
-    /// <summary>The corner cross; closes like the backdrop.</summary>
-    public Button? closeBtn;
-
     /// <summary>A hero index, or 100 + a pet index.</summary>
     public int dataNumber;
 
     public int coinNumber;
-
-    private bool left;
 
     /// <summary>Opens the offer for <paramref name="number"/> (a hero index, or 100 + a pet index); null without a menu.</summary>
     public static VoidePanel? Show(int number)
@@ -51,12 +44,9 @@ public sealed class VoidePanel : Behaviour
     /// <summary>The record index the offer is about: the hero's, or the pet's.</summary>
     public static int IndexOf(int number) => IsPet(number) ? number - PetBase : number;
 
-    protected override void OnEnable() => PopupGrow.Play(bg);
-
     protected override void Start()
     {
-        shadow?.onClick.AddListener(BgClick);
-        closeBtn?.onClick.AddListener(BgClick);
+        base.Start();
         voideBtn?.onClick.AddListener(VoideBtnClick);
         coinBtn?.onClick.AddListener(CoinBtnClick);
         coinNumber = PriceOf(dataNumber);
@@ -67,21 +57,12 @@ public sealed class VoidePanel : Behaviour
         petIcon?.Owner.SetActive(pet);
     }
 
-    public void BgClick()
-    {
-        if (left) return;
-        left = true;
-        SceneObject.Destroy(Owner);
-    }
-
     /// <summary>Asks for the unlock video and closes; the unlock comes with the video's success.</summary>
     public void VoideBtnClick()
     {
         var load = LoadManager.Instantiate;
-        if (left || load == null) return;
-        left = true;
+        if (load == null || !Leave()) return;
         load.shop_1 = IndexOf(dataNumber);
-        SceneObject.Destroy(Owner);
         SDKManager.Ensure().AdvertisingShow(IsPet(dataNumber) ? SDKManager.KindPet : SDKManager.KindHero);
     }
 
@@ -90,7 +71,7 @@ public sealed class VoidePanel : Behaviour
     {
         var load = LoadManager.Instantiate;
         var ui = UIManager.Instantiate;
-        if (left || load == null || ui == null) return;
+        if (Answered || load == null || ui == null) return;
         var data = load.mainData;
         int price = PriceOf(dataNumber);
         if (!CanBuy(data.coin, dataNumber))
@@ -107,7 +88,7 @@ public sealed class VoidePanel : Behaviour
             Log.Error("### unlock offer for " + dataNumber + " has no record: nothing bought");
             return;
         }
-        left = true;
+        Answer();
         ui.ChangeCoinNumber(-price);
         if (pet) AdRewards.UnlockPet(data, index);
         else AdRewards.UnlockHero(data, index);

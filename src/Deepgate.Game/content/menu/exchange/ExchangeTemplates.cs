@@ -25,13 +25,8 @@ public static class ExchangeTemplates
 
     public static SceneObject Duihuan()
     {
-        var root = PopupTemplates.Root("DuihuanPanel");
-        var panel = root.AddComponent<DuihuanPanel>();
-        panel.shadow = MenuUi.Backdrop(root.Transform);
-        var bg = PopupTemplates.Body(root, new Vector2(960, 1080));
-        panel.bg = bg;
-        var t = bg.Transform;
-        MenuUi.Plaque(t, "titlePlaque", DuihuanTitle, MenuUi.Top, new Vector2(0, 44), new Vector2(560, 130), 60);
+        var panel = FramedPopupTemplate.Begin<DuihuanPanel>("DuihuanPanel", new Vector2(960, 1080), out var t);
+        FramedPopupTemplate.Title(t, DuihuanTitle, new Vector2(560, 130), 60);
         var rate = MenuUi.Node("rate", t, MenuUi.Top, new Vector2(0, -130), new Vector2(700, 70));
         MenuUi.Icon("gem", rate.Transform, MenuSprites.IconSpecialty, MenuUi.Center, new Vector2(-190, 0), 3.5f);
         MenuUi.Text("one", rate.Transform, "1 =", 40, Palette.Text, MenuUi.Center, new Vector2(-100, 0), new Vector2(120, 60));
@@ -42,9 +37,7 @@ public static class ExchangeTemplates
         (panel.blueBtn, panel.blueBtnText) = GemButton(t, SpecialtyRules.Blue, "blueBtn", 215, -250);
         (panel.purpleBtn, panel.purpleBtnText) = GemButton(t, SpecialtyRules.Purple, "purpleBtn", -215, -630);
         (panel.greenBtn, panel.greenBtnText) = GemButton(t, SpecialtyRules.Green, "greenBtn", 215, -630);
-        panel.closeBtn = MenuUi.CloseButton(t);
-        ClosablePopup.Mark(root, panel.closeBtn);
-        return root;
+        return FramedPopupTemplate.WithCloseCross(panel);
     }
 
     /// <summary>A card with a gem, the count owned and the coins it turns into.</summary>
@@ -62,13 +55,8 @@ public static class ExchangeTemplates
 
     public static SceneObject Chengjiu()
     {
-        var root = PopupTemplates.Root("ChengjiuPanel");
-        var panel = root.AddComponent<ChengjiuPanel>();
-        panel.shadow = MenuUi.Backdrop(root.Transform);
-        var bg = PopupTemplates.Body(root, new Vector2(900, 760));
-        panel.bg = bg;
-        var t = bg.Transform;
-        MenuUi.Plaque(t, "titlePlaque", ChengjiuTitle, MenuUi.Top, new Vector2(0, 44), new Vector2(520, 130), 60);
+        var panel = FramedPopupTemplate.Begin<ChengjiuPanel>("ChengjiuPanel", new Vector2(900, 760), out var t);
+        FramedPopupTemplate.Title(t, ChengjiuTitle, new Vector2(520, 130), 60);
         MenuUi.Icon("icon", t, MenuSprites.IconGoal, MenuUi.Top, new Vector2(0, -110), 7f);
         var msg = MenuUi.Text("messageText", t, "", 44, Palette.Text, MenuUi.Top, new Vector2(0, -250), new Vector2(800, 180));
         msg.LineSpacing = 1.3f;
@@ -76,20 +64,13 @@ public static class ExchangeTemplates
         var enter = MenuUi.Btn("enterBtn", t, MenuSprites.GoldButton, MenuUi.Bottom, new Vector2(0, 70), new Vector2(420, 140));
         panel.enterBtnText = MenuUi.Text("enterBtnText", enter.Transform, "", 56, Palette.Text, MenuUi.Center, new Vector2(0, 6), new Vector2(380, 100));
         panel.enterBtn = enter;
-        panel.closeBtn = MenuUi.CloseButton(t);
-        ClosablePopup.Mark(root, panel.closeBtn);
-        return root;
+        return FramedPopupTemplate.WithCloseCross(panel);
     }
 
     public static SceneObject CDKey()
     {
-        var root = PopupTemplates.Root("CDKeyPanel");
-        var panel = root.AddComponent<CDKeyPanel>();
-        panel.shadow = MenuUi.Backdrop(root.Transform);
-        var bg = PopupTemplates.Body(root, new Vector2(960, 720));
-        panel.bg = bg;
-        var t = bg.Transform;
-        MenuUi.Plaque(t, "titlePlaque", CDKeyTitle, MenuUi.Top, new Vector2(0, 44), new Vector2(520, 130), 60);
+        var panel = FramedPopupTemplate.Begin<CDKeyPanel>("CDKeyPanel", new Vector2(960, 720), out var t);
+        FramedPopupTemplate.Title(t, CDKeyTitle, new Vector2(520, 130), 60);
         MenuUi.Icon("icon", t, MenuSprites.IconCoin, MenuUi.Top, new Vector2(0, -110), 6f);
 
         var field = MenuUi.Img("InputField", t, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -250), new Vector2(780, 130));
@@ -107,8 +88,6 @@ public static class ExchangeTemplates
         var enter = MenuUi.Btn("enterBtn", t, MenuSprites.GoldButton, MenuUi.Bottom, new Vector2(0, 70), new Vector2(420, 140));
         MenuUi.Text("caption", enter.Transform, ConfirmCaption, 58, Palette.Text, MenuUi.Center, new Vector2(0, 4), new Vector2(380, 110));
         panel.enterBtn = enter;
-        panel.closeBtn = MenuUi.CloseButton(t);
-        ClosablePopup.Mark(root, panel.closeBtn);
-        return root;
+        return FramedPopupTemplate.WithCloseCross(panel);
     }
 }
