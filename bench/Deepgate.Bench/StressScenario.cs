@@ -22,12 +22,23 @@ public static class StressScenario
         var g = new BenchGame(dir);
         g.NamePlayer();
         string stage = LargestStage(g);
+        RunOn(g, stage, frames);
+        // The same room drawn at twice the size: a crowd of 4,000 has the floor it needs, so the figures
+        // tell how the cost follows the crowd's size rather than how tightly it is packed.
+        string wide = WideRoom.Register(stage);
+        RunOn(g, wide, frames);
+        Scenarios.ReportErrors(g);
+    }
+
+    private static void RunOn(BenchGame g, string stage, int frames)
+    {
         if (!g.EnterStage(stage))
         {
             Console.WriteLine("could not enter " + stage + "; skipped");
             return;
         }
-        Console.WriteLine($"stage {stage}: {TilemapManager.Instantiate!.goList.Count} walkable cells");
+        var map = TilemapManager.Instantiate!;
+        Console.WriteLine($"stage {stage}: {map.goList.Count} walkable cells");
         BenchGame.GiveWeapons(Scenarios.Weapons, Scenarios.WeaponLevel, new List<string>());
         var o = new SceneObject("BenchDriver");
         var driver = o.AddComponent<LoadDriver>();
@@ -65,21 +76,39 @@ public static class StressScenario
             if (basePerMonster == 0) basePerMonster = perMonster;
             Console.WriteLine($"{n} monsters: median {median:0.00} ms, p99 {p99:0.00} ms, physics {physics:0} %, {perMonster:0.0} us per monster" +
                 $"  (active {BenchGame.CountActive(pools.monsterPools)}, {perMonster / basePerMonster:0.00}× the cost per monster at {Sizes[0]})");
-            int touching = Touching();
-            Console.WriteLine($"    {touching} touching contacts ({touching / (double)n:0.0} per monster), physics {clock.Ms(PhaseClock.Span.PhysicsStep) * 1000 / frames / Math.Max(1, touching):0.00} us per touching contact");
+            PrintContacts(clock, frames, n, pools, map.goList.Count);
             PrintPhases(clock, frames);
         }
-        Scenarios.ReportErrors(g);
         SceneObject.Destroy(o);
+        g.LeaveStage();
     }
 
-    private static int Touching()
+    /// <summary>
+    /// How packed the crowd is: contacts in the broad phase and touching ones, per monster, and the share
+    /// of the floor the monsters' discs would cover side by side (above about 0.8 they cannot all fit).
+    /// </summary>
+    private static void PrintContacts(PhaseClock clock, int frames, int n, PoolsManager pools, int cells)
     {
-        int n = 0;
+        int all = 0, touching = 0;
         var head = PhysicsWorld2D.Current.Aether.ContactList;
         for (var c = head.Next; c != head; c = c.Next)
-            if (c.IsTouching) n++;
-        return n;
+        {
+            all++;
+            if (c.IsTouching) touching++;
+        }
+        double area = 0;
+        foreach (var m in pools.monsterPools)
+        {
+            if (!m.ActiveInHierarchy) continue;
+            var circle = m.GetComponent<CircleCollider2D>();
+            if (circle == null) continue;
+            float r = circle.Radius * MathF.Max(MathF.Abs(m.Transform.LossyScale.X), MathF.Abs(m.Transform.LossyScale.Y));
+            area += Math.PI * r * r;
+        }
+        double usPerTouching = clock.Ms(PhaseClock.Span.PhysicsStep) * 1000 / frames / Math.Max(1, touching);
+        Console.WriteLine($"    contacts {all} in the broad phase ({all / (double)n:0.0} per monster), {touching} touching " +
+            $"({touching / (double)n:0.0} per monster), physics {usPerTouching:0.00} us per touching contact; " +
+            $"the crowd's discs cover {area / Math.Max(1, cells):0.00} of the floor");
     }
 
     private static void PrintPhases(PhaseClock clock, int frames)

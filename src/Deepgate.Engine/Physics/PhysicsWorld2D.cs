@@ -39,6 +39,10 @@ public sealed class PhysicsWorld2D
     // Pair key → the step in which the pair last touched.
     private readonly Dictionary<long, int> pairs = new();
     private readonly List<ContactRecord> records = new();
+
+    // The contacts the library updated as touching in this step, in its own list order. Reading them from
+    // here spares the walk over every contact of the broad phase, most of which only overlap in bounds.
+    private readonly List<Contact> touching = new();
     private readonly List<Behaviour> receivers = new();
     private readonly Collision2D collision = new();
     private int nextPairId;
@@ -85,7 +89,7 @@ public sealed class PhysicsWorld2D
         Array.Fill(layerMasks, uint.MaxValue);
         // Trigger contacts are found like solid ones (that path does not allocate) and then switched
         // off, so they never push; the library's own sensors allocate on every update.
-        aether.ContactManager.PreSolve = DisableTriggerContact;
+        aether.ContactManager.PreSolve = OnTouching;
         overlapCallback = OverlapFixture;
         pointCallback = PointFixture;
         rayCallback = RayFixture;
@@ -111,10 +115,13 @@ public sealed class PhysicsWorld2D
         set => aether.Gravity = value.ToAether();
     }
 
-    private static void DisableTriggerContact(Contact contact, ref Manifold oldManifold)
+    // Called for every solid-shape contact the library updates, touching or not, while it is still warm.
+    private void OnTouching(Contact contact, ref Manifold oldManifold)
     {
+        // Triggers are switched off whether or not they touch, so no swept body ever stops at one.
         if ((contact.FixtureA.Tag is Collider2D a && a.TriggerFlag) || (contact.FixtureB.Tag is Collider2D b && b.TriggerFlag))
             contact.Enabled = false;
+        if (contact.IsTouching) touching.Add(contact);
     }
 
     // ---- layers ----
@@ -392,6 +399,7 @@ public sealed class PhysicsWorld2D
             TOIPositionIterations = Settings.TOIPositionIterations,
             AutoClearForces = true,
         };
+        touching.Clear();
         try { aether.Step(dt, ref iterations); }
         catch (Exception e) { Log.Error($"### physics step failed: {e}"); }
         stepIndex++;
@@ -406,10 +414,10 @@ public sealed class PhysicsWorld2D
     /// <summary>Reads the touching contacts of the step into records; nothing of the game runs here.</summary>
     private void Collect()
     {
-        var head = aether.ContactList;
-        for (var c = head.Next; c != head; c = c.Next)
+        for (int i = 0; i < touching.Count; i++)
         {
-            // Trigger contacts are touching but disabled.
+            var c = touching[i];
+            // Trigger contacts are touching but disabled; a swept contact may have stopped touching.
             if (!c.IsTouching) continue;
             var fa = c.FixtureA;
             var fb = c.FixtureB;
@@ -447,6 +455,7 @@ public sealed class PhysicsWorld2D
         // Pairs that did not touch in this step have separated; touching again begins again.
         foreach (var kv in pairs)
             if (kv.Value != stepIndex) pairs.Remove(kv.Key);
+        touching.Clear();
     }
 
     /// <summary>Calls the behaviours for the contacts of the last step.</summary>
