@@ -1,8 +1,9 @@
 namespace Deepgate.Game.Menu;
 
 /// <summary>
-/// The UI hub of the main scene: it owns the menu tabs (<see cref="Tabs"/>) and the battle layer's widgets
-/// (<see cref="BattleWidgets"/>), opens the popups and converts coordinates; the names the game uses stay here.
+/// The UI hub of the main scene: it holds the objects that own the UI's state and rules (the menu tabs, the
+/// title-bar counters, the battle layer's widgets and display, the hero box, the scroll pulse, hero levels and
+/// level-up choices), opens the popups and converts coordinates; the names the game uses stay here as forwarders.
 /// </summary>
 public sealed partial class UIManager : Behaviour
 {
