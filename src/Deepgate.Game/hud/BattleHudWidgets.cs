@@ -84,6 +84,31 @@ public sealed class BattleHudWidgets
         if (juanzhouText != null) juanzhouText.Text = HudTexts.Scrolls(HudTotals.ScrollTotal(data.talentDataList));
     }
 
+    /// <summary>Redraws the scroll counts: the HUD total now, the scroll list once it exists.</summary>
+    public void ShowScrollCounts()
+    {
+        var data = LoadManager.Instantiate?.mainData;
+        if (data != null) ShowScrollTotal(data);
+        JuanzhouPanel.Instantiate?.UpdateText();
+    }
+
+    /// <summary>The content the weapon cells live under (the bar's own, should the field not be wired).</summary>
+    public SceneObject? EquipmentContent => zhuangbeiPanelContent ?? ZhuangbeiPanel.Instantiate?.content;
+
+    /// <summary>Empties the equipment bar for a fresh battle.</summary>
+    public void ClearEquipmentBar()
+    {
+        var content = EquipmentContent;
+        if (content == null)
+        {
+            Log.Error("### no equipment bar to clear");
+            return;
+        }
+        content.Transform.DestroyChildren();
+        // The bar only ever widens while cells are added; a fresh battle starts narrow again.
+        if (content.Transform is RectTransform rt) rt.OffsetMax = new Vector2(0f, rt.OffsetMax.Y);
+    }
+
     /// <summary>Hides the weapon list and toggles the scroll list.</summary>
     public void ToggleScrollList()
     {

@@ -1,29 +1,19 @@
 namespace Deepgate.Game.Menu;
 
-// Floating damage numbers over the monsters, taken from the pool.
+// Floating damage numbers over the monsters (shown by BloodNumbers).
 public sealed partial class UIManager
 {
     /// <summary>Damage number style of a critical hit.</summary>
-    public const int CriticalBlood = 2;
+    public const int CriticalBlood = BloodNumbers.CriticalBlood;
 
-    public static readonly Color CriticalBloodColor = Color.FromBytes(255, 169, 0, 255);
-    public static readonly Color NormalBloodColor = Color.FromBytes(255, 255, 255, 255);
+    public static Color CriticalBloodColor => BloodNumbers.CriticalBloodColor;
+    public static Color NormalBloodColor => BloodNumbers.NormalBloodColor;
 
     /// <summary>Font sizes at the 1170-pixel reference width.</summary>
-    public const float CriticalBloodSize = 90f, NormalBloodSize = 60f;
+    public const float CriticalBloodSize = BloodNumbers.CriticalBloodSize, NormalBloodSize = BloodNumbers.NormalBloodSize;
 
-    /// <summary>The damage number's font size on this screen for a style.</summary>
-    public static float BloodFontSize(int type) =>
-        MathF.Truncate(Screen.Width * (type == CriticalBlood ? CriticalBloodSize : NormalBloodSize) / 1170f);
+    public static float BloodFontSize(int type) => BloodNumbers.BloodFontSize(type);
 
     /// <summary>A damage number at a world point: orange and large for a critical hit (type 2), white otherwise.</summary>
-    public void ShowBloodText(Vector3 worldPoint, int number, int type)
-    {
-        var o = PoolsManager.Instantiate?.GetBloodTextObject();
-        if (o == null) return;
-        o.Transform.LocalPosition = WorldPointToUILocalPoint(worldPoint);
-        o.SetActive(true);
-        var text = o.GetComponent<BloodText>() ?? o.AddComponent<BloodText>();
-        text.Show(number, type == CriticalBlood ? CriticalBloodColor : NormalBloodColor, BloodFontSize(type));
-    }
+    public void ShowBloodText(Vector3 worldPoint, int number, int type) => BloodNumbers.Show(this, worldPoint, number, type);
 }

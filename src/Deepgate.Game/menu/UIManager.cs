@@ -1,8 +1,9 @@
 namespace Deepgate.Game.Menu;
 
 /// <summary>
-/// The UI hub of the main scene: it owns the menu tabs (<see cref="Tabs"/>) and the battle layer's widgets
-/// (<see cref="BattleWidgets"/>), opens the popups and converts coordinates; the names the game uses stay here.
+/// The UI hub of the main scene: it holds the objects that own the UI's state and rules (the menu tabs, the
+/// title-bar counters, the battle layer's widgets and display, the hero box, the scroll pulse, hero levels and
+/// level-up choices), opens the popups and converts coordinates; the names the game uses stay here as forwarders.
 /// </summary>
 public sealed partial class UIManager : Behaviour
 {
@@ -22,17 +23,28 @@ public sealed partial class UIManager : Behaviour
     /// <summary>The tab panels, their buttons, the highlight, the bar flash and the sliding background.</summary>
     public MenuTabs Tabs { get; }
 
-    public UIManager() => Tabs = new MenuTabs(() => canvas);
+    public UIManager()
+    {
+        Tabs = new MenuTabs(() => canvas);
+        Entry = new BattleEntry(this);
+        Levels = new HeroLevels(this);
+        Choices = new ChoiceQueue(this);
+        Display = new BattleDisplay(this);
+        Scrolls = new ScrollPulseRunner(this);
+    }
 
     public SceneObject? canvas;
     public SceneObject? mainUI;
     public Button? headerBtn;
     public SceneObject? titleBar, titleUI, endUI;
-    public Label? coinText, phText;
-    public Label? fpsText;
-    public float fpsTime;
-    public int fpsCount;
-    public int ShowUpPanelNumber;
+
+    /// <summary>The frame-rate read-out of the title bar.</summary>
+    public FrameRateReadout FrameRate { get; } = new();
+
+    public Label? fpsText { get => FrameRate.fpsText; set => FrameRate.fpsText = value; }
+    public float fpsTime { get => FrameRate.fpsTime; set => FrameRate.fpsTime = value; }
+    public int fpsCount { get => FrameRate.fpsCount; set => FrameRate.fpsCount = value; }
+
     public SceneObject? chongwuPanel;
 
     /// <summary>Width ratio W against the 1170-pixel reference.</summary>
@@ -47,8 +59,7 @@ public sealed partial class UIManager : Behaviour
         if (data == null) Log.Error("### menu started without a save record");
         if (data != null) GameTime.TargetFrameRate = data.zhenlv;
         Instantiate = this;
-        if (coinText != null) coinText.Text = (data?.coin ?? 0).ToString();
-        if (phText != null) phText.Text = (data?.ph ?? 0) + "/100";
+        Counters.ShowStored(data);
 
         Tabs.WireButtons();
         headerBtn?.onClick.AddListener(HeaderBtnClick);
@@ -57,7 +68,7 @@ public sealed partial class UIManager : Behaviour
         bgUI?.SetActive(true);
         battleUI?.SetActive(false);
         // The battle layer's side of start-up and of each frame lives with the battle display.
-        StartBattleLayer();
+        Display.Start();
 
         if (data != null && string.IsNullOrEmpty(data.name)) ShowNamePanel();
         UIInit();
@@ -67,22 +78,11 @@ public sealed partial class UIManager : Behaviour
     protected override void Update()
     {
         CountFrame(GameTime.UnscaledDeltaTime);
-        UpdateBattleLayer();
+        Display.Update();
     }
 
     /// <summary>The frame-rate read-out: one reading per second of unscaled time; a slow device loses the monster life bars.</summary>
-    public void CountFrame(float unscaledDeltaTime)
-    {
-        fpsTime += unscaledDeltaTime;
-        fpsCount++;
-        if (fpsTime < 1f || fpsCount <= 0) return;
-        float fps = fpsCount / fpsTime;
-        fpsTime = 0f;
-        fpsCount = 0;
-        if (fpsText != null) fpsText.Text = fps.ToString("0") + "fps";
-        var data = LoadManager.Instantiate?.mainData;
-        if (fps < 30f && data != null) data.showLifebar = false;
-    }
+    public void CountFrame(float unscaledDeltaTime) => FrameRate.CountFrame(unscaledDeltaTime);
 
     // ---- building and layout ----
 
@@ -160,17 +160,6 @@ public sealed partial class UIManager : Behaviour
     public void ShowWinPanel() => OpenPopup(ResultsContent.WinPanelPath);
 
     public void ShowGameOver() => OpenPopup(ResultsContent.GameOverPath);
-
-    /// <summary>Queues a level-up choice: only the first of a queue opens the panel at once.</summary>
-    public void ShowUpPanel()
-    {
-        if (ShowUpPanelNumber <= 0)
-        {
-            ShowUpPanelNumber = 1;
-            OpenPopup(UpPanel.Path);
-        }
-        else ShowUpPanelNumber++;
-    }
 
     public void ShowPoolsPanel() => OpenPopup(UpPanel.Path);
 

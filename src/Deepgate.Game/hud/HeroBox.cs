@@ -1,0 +1,94 @@
+namespace Deepgate.Game.Hud;
+
+/// <summary>
+/// The hero's floating box "Canvas/PlayerBox" of the current map: its life bar, hit-point number, title
+/// line and the scroll pulse ring, found on first use and again whenever the map has built a new box.
+/// </summary>
+public sealed class HeroBox
+{
+    public SceneObject? playerBox;
+
+    /// <summary>The box's life bar (child 2), its hit-point number (bar child 3) and title line (bar child 4).</summary>
+    public Slider? playerSlider;
+    public Label? playerText, playerTitle;
+
+    /// <summary>The pulse ring (box child 0) a scroll colours while it runs.</summary>
+    public Image? playerCircle;
+
+    private const string PlayerBoxScenePath = "Canvas/PlayerBox";
+
+    private static bool IsGone(SceneObject? o) => o == null || o.IsDestroyQueued;
+
+    /// <summary>Finds the box and its parts, again whenever the map has built a new one; false without a box.</summary>
+    public bool Find()
+    {
+        if (!IsGone(playerBox)) return true;
+        playerSlider = null;
+        playerText = playerTitle = null;
+        playerCircle = null;
+        var box = TilemapManager.Instantiate?.playerUIFollow;
+        if (IsGone(box)) box = SceneObject.Find(PlayerBoxScenePath);
+        if (IsGone(box))
+        {
+            playerBox = null;
+            return false;
+        }
+        playerBox = box!;
+        var follow = box!.GetComponent<UIFollow>();
+        var t = box.Transform;
+        var bar = t.ChildCount > 2 ? t.GetChild(2) : null;
+        playerSlider = bar?.Owner.GetComponent<Slider>() ?? follow?.slider;
+        playerText = ChildLabel(bar, 3) ?? follow?.hp;
+        playerTitle = ChildLabel(bar, 4) ?? AddTitleLine(bar ?? t);
+        playerTitle.Owner.SetActive(false);
+        playerCircle = t.ChildCount > 0 ? t.GetChild(0).Owner.GetComponent<Image>() : null;
+        return true;
+    }
+
+    private static Label? ChildLabel(Transform? parent, int index) =>
+        parent != null && parent.ChildCount > index ? parent.GetChild(index).Owner.GetComponent<Label>() : null;
+
+    /// <summary>A box without a title line gets one above its bar.</summary>
+    private static Label AddTitleLine(Transform parent)
+    {
+        var o = SceneObject.CreateUI("title", parent);
+        var rt = (RectTransform)o.Transform;
+        rt.SizeDelta = new Vector2(360f, 40f);
+        rt.AnchoredPosition = new Vector2(0f, 38f);
+        var label = o.AddComponent<Label>();
+        label.FontSize = 26f;
+        label.Color = Palette.Gold;
+        label.Outline = Palette.Outline;
+        label.OutlineWidth = 2f;
+        label.Wrap = false;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>Shows the hero's hit points: the bar's fill and the number.</summary>
+    public void ShowHp()
+    {
+        var load = LoadManager.Instantiate;
+        if (load == null || !Find()) return;
+        int hp = load.battle_playerHp, max = load.battle_playerHpMax;
+        if (playerSlider != null) playerSlider.Value = max != 0 ? hp / (float)max : 0f;
+        if (playerText != null) playerText.Text = NumberText.Of(hp);
+    }
+
+    /// <summary>Shows <paramref name="s"/> on the title line; false without a box or a line.</summary>
+    public bool ShowTitle(string s)
+    {
+        if (!Find() || playerTitle == null) return false;
+        playerTitle.Text = s;
+        playerTitle.Owner.SetActive(true);
+        return true;
+    }
+
+    /// <summary>Colours the pulse ring, unless it has gone with its map.</summary>
+    public void SetRing(Color color)
+    {
+        var ring = playerCircle;
+        if (ring == null || ring.Owner.IsDestroyQueued) return;
+        ring.Color = color;
+    }
+}

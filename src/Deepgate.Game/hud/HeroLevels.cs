@@ -1,0 +1,90 @@
+namespace Deepgate.Game.Hud;
+
+/// <summary>Hero levels: the starting stats of a battle, the level check and each level gained in it.</summary>
+public sealed class HeroLevels
+{
+    private readonly UIManager ui;
+
+    public HeroLevels(UIManager ui) => this.ui = ui;
+
+    /// <summary>With <paramref name="isInit"/> the battle's starting stats; otherwise one level gained.</summary>
+    public void PlayerLevelAdd(bool isInit)
+    {
+        var load = LoadManager.Instantiate;
+        if (load == null)
+        {
+            Log.Error("### hero level change without a save record");
+            return;
+        }
+        var hero = BattleSetup.FindHeroRecord(load.mainData);
+        if (hero == null) return;
+        load.battle_playerData = hero;
+        if (isInit) StartStats(load, hero);
+        else LevelUp(load, hero);
+    }
+
+    /// <summary>The level check, then every figure of the battle display, then the hero's life bar.</summary>
+    public void UpdateBattleUI()
+    {
+        var load = LoadManager.Instantiate;
+        if (load == null) return;
+        int need = LevelUpRules.ExpToNextLevel(load.battle_playerLevel);
+        if (load.battle_playerExp >= need)
+        {
+            load.battle_playerExp -= need;
+            try
+            {
+                PlayerLevelAdd(false);
+            }
+            catch (Exception e)
+            {
+                Log.Error("### level-up failed: " + e.Message);
+            }
+        }
+        ui.BattleWidgets.ShowFigures(load, need);
+        ui.HeroBox.ShowHp();
+    }
+
+    private void StartStats(LoadManager load, PlayerData hero)
+    {
+        AddStartingWeapon(load, hero.wuqiPrefab);
+        if (LevelUpRules.StartStats(load, hero)) ui.BattleWidgets.ShowScrollCounts();
+        ui.HeroBox.ShowHp();
+    }
+
+    /// <summary>The hero's starting weapon: its record at level 1 and its cell at the start of the bar.</summary>
+    private void AddStartingWeapon(LoadManager load, string id)
+    {
+        var record = new ZhuangbeiData { name = id, level = 1 };
+        var widgets = ui.BattleWidgets;
+        var content = widgets.EquipmentContent;
+        var cell = content == null ? null : Resources.Instantiate(EquipmentCatalog.CellPathPrefix + id, content.Transform);
+        if (content == null) Log.Error("### no equipment bar for the starting weapon " + id);
+        if (cell != null)
+        {
+            cell.Name = id;
+            var t = cell.Transform;
+            var label = t.ChildCount > 1 ? t.GetChild(1).Owner.GetComponent<Label>() : null;
+            if (label != null) label.Text = "1";
+            t.LocalScale = Vector3.One;
+            record.type = cell.GetComponent<JZData>()?.type ?? 0;
+            var bar = ZhuangbeiPanel.Instantiate ?? widgets.zhuangbeiPanel?.GetComponent<ZhuangbeiPanel>();
+            bar?.AddListener(cell);
+        }
+        load.zhuangbeiData.Add(record);
+    }
+
+    private void LevelUp(LoadManager load, PlayerData hero)
+    {
+        ClassDrops.AddLevelDrops(load.battle_playerType, ClassDrops.DropList());
+        LevelUpRules.AddLevel(load, hero);
+        EffectManager.Instantiate?.PropertyZhuangbei();
+        // Each level earns one passive-item choice, taken when the player asks for it.
+        ui.Choices.PendingChoices++;
+        ui.ShowPlayerTitleText("[升级]");
+        LevelUpBurst.Play(ui.HeroBox.playerTitle);
+        int guide = load.mainData.guideType;
+        if (guide < 3 || guide == 9) GuideManager.Instantiate?.BeginGudie();
+        ui.HeroBox.ShowHp();
+    }
+}
