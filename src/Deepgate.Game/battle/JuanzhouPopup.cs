@@ -6,7 +6,7 @@ namespace Deepgate.Game.Battle;
 /// closes. Counts and levels come from the records at the moment of the press. It acts once: a second
 /// press in the same frame, or one while it closes, does nothing.
 /// </summary>
-public sealed class JuanzhouPopup : Behaviour
+public sealed class JuanzhouPopup : FramedPopup
 {
     public const string Path = "Prefabs/UI/JuanzhouPopup";
     public const int UseType = 1, FeedType = 2;
@@ -22,8 +22,6 @@ public sealed class JuanzhouPopup : Behaviour
     public static readonly Vector3 CellPlace = new(0f, 28f, 0f);
     public static readonly Vector2 CellSize = new(75f, 75f);
 
-    public Button? shadow;
-    public SceneObject? bg;
     public SceneObject? content;
     public Button? enterBtn;
     public Label? enterBtnText;
@@ -35,10 +33,8 @@ public sealed class JuanzhouPopup : Behaviour
     /// <summary>The title plaque's caption and the hint line under the description.</summary>
     public Label? titleText, hintText;
 
-    private bool closed;
-
     /// <summary>True once the popup has acted or been cancelled; it takes no further press.</summary>
-    public bool Closed => closed;
+    public bool Closed => Answered;
 
     /// <summary>
     /// Opens the popup on the canvas for a copy of <paramref name="source"/> (the copy keeps the cell's name).
@@ -81,26 +77,20 @@ public sealed class JuanzhouPopup : Behaviour
             var o = children[i].Owner;
             if (o.IsDestroyQueued) continue;
             var popup = o.GetComponent<JuanzhouPopup>();
-            if (popup != null && !popup.closed) return popup;
+            if (popup != null && !popup.Closed) return popup;
         }
         return null;
     }
 
-    protected override void OnEnable()
+    // The usual grow-in; the battle stops only once it is in.
+    protected override void OnEnable() => PopupGrow.Play(bg)?.OnComplete(() =>
     {
-        if (bg == null) return;
-        var t = bg.Transform;
-        t.DoKill();
-        t.LocalScale = Vector3.Zero;
-        t.DoScale(Vector3.One, PopupGrow.Duration).SetUpdate(true).OnComplete(() =>
-        {
-            if (!closed) GameTime.TimeScale = 0f;
-        });
-    }
+        if (!Closed) GameTime.TimeScale = 0f;
+    });
 
     protected override void Start()
     {
-        shadow?.onClick.AddListener(BgClick);
+        base.Start();
         enterBtn?.onClick.AddListener(() => EnterBtnClick(cell));
         PlaceCell();
         var data = cell?.GetComponent<JZData>();
@@ -168,12 +158,11 @@ public sealed class JuanzhouPopup : Behaviour
     /// </summary>
     protected override void Update()
     {
-        if (closed) return;
+        if (Closed) return;
         var battle = UIManager.Instantiate?.battleUI;
         if (battle != null && !battle.ActiveInHierarchy)
         {
-            closed = true;
-            SceneObject.Destroy(Owner);
+            Leave();
             return;
         }
         var list = LoadManager.Instantiate?.zhuangbeiData;
@@ -181,18 +170,12 @@ public sealed class JuanzhouPopup : Behaviour
     }
 
     /// <summary>Cancels: the battle runs on and nothing changes.</summary>
-    public void BgClick()
-    {
-        if (closed) return;
-        closed = true;
-        GameTime.TimeScale = 1f;
-        SceneObject.Destroy(Owner);
-    }
+    public override void BgClick() => LeaveResuming();
 
     /// <summary>Confirms: uses the scroll, or feeds one level of the item. A refused feed does nothing.</summary>
     public void EnterBtnClick(SceneObject? c)
     {
-        if (closed || c == null) return;
+        if (Closed || c == null) return;
         var load = LoadManager.Instantiate;
         if (load == null)
         {
@@ -200,7 +183,7 @@ public sealed class JuanzhouPopup : Behaviour
             return;
         }
         if (type == FeedType && PetFeed.Refused(load.zhuangbeiData, c.Name)) return;
-        closed = true;
+        Answer();
         GameTime.TimeScale = 1f;
         try
         {

@@ -7,7 +7,7 @@ namespace Deepgate.Game.Battle;
 /// The victory screen: freezes the battle, pays coins and adventurer experience (more, and a gem, on a
 /// first clear), advances the stage, tower or pet it was won on, and leads back to the map tab.
 /// </summary>
-public sealed class WinPanel : Behaviour
+public sealed class WinPanel : FramedPopup
 {
     public const string VictorySound = SoundBank.Victory;
     public const string MenuMusic = SoundBank.MenuMusic;
@@ -16,8 +16,6 @@ public sealed class WinPanel : Behaviour
     /// <summary>The gem names in draw order: red, green, blue, purple.</summary>
     public static readonly string[] GemNames = { "红宝石", "绿宝石", "蓝宝石", "紫宝石" };
 
-    public Button? shadow;
-    public SceneObject? bg;
     public SceneObject? firstText;
     public Label? firstText_text;
     public Label? expText;
@@ -32,7 +30,7 @@ public sealed class WinPanel : Behaviour
     /// <summary>One icon per gem colour on the first-clear line; only the gem won is shown.</summary>
     public SceneObject[]? gemIcons;
 
-    private bool left, refused;
+    private bool refused;
 
     protected override void OnEnable()
     {
@@ -44,7 +42,7 @@ public sealed class WinPanel : Behaviour
             SceneObject.Destroy(Owner);
             return;
         }
-        PopupGrow.Play(bg);
+        base.OnEnable();
         GameTime.TimeScale = 0f;
         var audio = AudioManager.Instantiate;
         audio?.StopMusic();
@@ -54,7 +52,7 @@ public sealed class WinPanel : Behaviour
     protected override void Start()
     {
         if (refused) return;
-        shadow?.onClick.AddListener(BgClick);
+        base.Start();
         enterBtn?.onClick.AddListener(EnterBtnClick);
         SettleReward();
         LoadManager.Instantiate?.SaveData();
@@ -141,13 +139,12 @@ public sealed class WinPanel : Behaviour
         for (int i = 0; i < gemIcons.Length; i++) gemIcons[i]?.SetActive(i == gem);
     }
 
-    public void BgClick() => EnterBtnClick();
+    public override void BgClick() => EnterBtnClick();
 
     /// <summary>Back to the map tab with the attention mark; the battle is torn down and time runs again.</summary>
     public void EnterBtnClick()
     {
-        if (left || refused) return;
-        left = true;
+        if (refused || !Answer()) return;
         var ui = UIManager.Instantiate;
         if (ui != null)
         {

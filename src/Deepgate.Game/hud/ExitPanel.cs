@@ -4,28 +4,22 @@ namespace Deepgate.Game.Hud;
 
 /// <summary>
 /// The in-battle pause menu: music, sound and life-bar switches, the frame-rate choice, and leaving the
-/// battle with the coins picked up plus 200 and 3 experience per kill. The battle stands still while it is open.
+/// battle with the coins picked up plus 200 and 3 experience per kill. The battle stands still while it is open;
+/// the backdrop and the resume button (its close button) let it run again.
 /// </summary>
-public sealed class ExitPanel : Behaviour
+public sealed class ExitPanel : FramedPopup
 {
     public const int LeaveCoins = 200;
     public const int ExpPerKill = 3;
 
-    public Button? shadow;
-    public SceneObject? bg;
     public Button? enterBtn;
     public Button? bgmBtn, sfxBtn, lifeBarBtn;
     public Button? z30, z45, z60;
     public Label? expText, coinText;
 
-    /// <summary>The resume button beside the leave button; closes like the backdrop.</summary>
-    public Button? continueBtn;
-
-    private bool closed;
-
     protected override void OnEnable()
     {
-        PopupGrow.Play(bg);
+        base.OnEnable();
         var load = LoadManager.Instantiate;
         var c = CultureInfo.InvariantCulture;
         int kills = load?.battle_monsterNumber ?? 0, picked = load?.battle_playerCoin ?? 0;
@@ -36,8 +30,7 @@ public sealed class ExitPanel : Behaviour
 
     protected override void Start()
     {
-        shadow?.onClick.AddListener(BgClick);
-        continueBtn?.onClick.AddListener(BgClick);
+        base.Start();
         enterBtn?.onClick.AddListener(EnterBtnClick);
         bgmBtn?.onClick.AddListener(BgmBtnClick);
         sfxBtn?.onClick.AddListener(SfxBtnClick);
@@ -60,13 +53,7 @@ public sealed class ExitPanel : Behaviour
     }
 
     /// <summary>Resumes the battle where it stood.</summary>
-    public void BgClick()
-    {
-        if (closed) return;
-        closed = true;
-        GameTime.TimeScale = 1f;
-        SceneObject.Destroy(Owner);
-    }
+    public override void BgClick() => LeaveResuming();
 
     public void BgmBtnClick()
     {
@@ -119,13 +106,12 @@ public sealed class ExitPanel : Behaviour
     /// <summary>Leaves the battle for the map tab, pays what was gathered and saves.</summary>
     public void EnterBtnClick()
     {
-        if (closed) return;
+        if (Answered) return;
         // A battle that already ended (a victory in the same frame) pays nothing more; the menu just goes,
         // leaving the time scale to the result screen.
         if (!BattleEnd.TryEnd(BattleEndKind.Leave))
         {
-            closed = true;
-            SceneObject.Destroy(Owner);
+            Leave();
             return;
         }
         var ui = UIManager.Instantiate;
@@ -154,7 +140,7 @@ public sealed class ExitPanel : Behaviour
             var o = children[i].Owner;
             if (o.IsDestroyQueued) continue;
             var panel = o.GetComponent<ExitPanel>();
-            if (panel != null && !panel.closed) return panel;
+            if (panel != null && !panel.Answered) return panel;
         }
         return null;
     }

@@ -23,7 +23,8 @@ public abstract class FramedPopup : Behaviour
         closeBtn?.onClick.AddListener(BgClick);
     }
 
-    public void BgClick() => Leave();
+    /// <summary>What the backdrop and the close button do: close, unless the popup says otherwise.</summary>
+    public virtual void BgClick() => Leave();
 
     /// <summary>Whether the popup has begun to close or has been answered.</summary>
     protected bool Answered => gate.Closed;
@@ -40,6 +41,15 @@ public abstract class FramedPopup : Behaviour
     protected bool Leave()
     {
         if (!Answer()) return false;
+        SceneObject.Destroy(Owner);
+        return true;
+    }
+
+    /// <summary>For a popup that stopped the battle: closes it and lets time run again; false once it has been taken.</summary>
+    protected bool LeaveResuming()
+    {
+        if (!Answer()) return false;
+        GameTime.TimeScale = 1f;
         SceneObject.Destroy(Owner);
         return true;
     }

@@ -1,13 +1,14 @@
 namespace Deepgate.Game.Menu;
 
-/// <summary>The challenge chooser: the endless boss challenge or the endless maze (preselected), each on its own floor.</summary>
-public sealed class HD1Panel : Behaviour
+/// <summary>
+/// The challenge chooser: the endless boss challenge or the endless maze (preselected), each on its own floor.
+/// Its enter button answers once: a second press, or one after the backdrop or the cross, takes no stamina.
+/// </summary>
+public sealed class HD1Panel : FramedPopup
 {
     public const int BossMapCount = 15;
     public const int MazeMapCount = 17;
 
-    public Button? shadow;
-    public SceneObject? bg;
     public Label? messageText;
     public Button? bossBtn;
     public Label? bossBtnText;
@@ -17,18 +18,12 @@ public sealed class HD1Panel : Behaviour
     public SceneObject? migongLight;
     public Button? enterBtn;
 
-    /// <summary>The corner cross; closes like the backdrop.</summary>
-    public Button? closeBtn;
-
-    protected override void OnEnable() => PopupGrow.Play(bg);
-
     protected override void Start()
     {
-        shadow?.onClick.AddListener(BgClick);
+        base.Start();
         enterBtn?.onClick.AddListener(EnterBtnClick);
         bossBtn?.onClick.AddListener(BossBtnClick);
         migongBtn?.onClick.AddListener(MigongBtnClick);
-        closeBtn?.onClick.AddListener(BgClick);
         bossLight?.SetActive(false);
         migongLight?.SetActive(true);
         var towers = LoadManager.Instantiate?.mainData.towerDataList;
@@ -50,11 +45,10 @@ public sealed class HD1Panel : Behaviour
         migongLight?.SetActive(true);
     }
 
-    public void BgClick() => SceneObject.Destroy(Owner);
-
     /// <summary>Starts the selected challenge on its floor; the map itself is drawn at random.</summary>
     public void EnterBtnClick()
     {
+        if (!Answer()) return;
         if (StageEntry.TryPay())
         {
             var towers = LoadManager.Instantiate?.mainData.towerDataList;

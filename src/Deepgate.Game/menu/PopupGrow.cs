@@ -5,12 +5,12 @@ public static class PopupGrow
 {
     public const float Duration = 0.5f;
 
-    /// <summary>Runs on real time, so a popup opened during a pause still appears.</summary>
-    public static void Play(SceneObject? body)
+    /// <summary>Runs on real time, so a popup opened during a pause still appears; the tween, or null without a body.</summary>
+    public static Tween? Play(SceneObject? body)
     {
-        if (body == null) return;
+        if (body == null) return null;
         body.Transform.DoKill();
         body.Transform.LocalScale = Vector3.Zero;
-        body.Transform.DoScale(Vector3.One, Duration).SetUpdate(true);
+        return body.Transform.DoScale(Vector3.One, Duration).SetUpdate(true);
     }
 }

@@ -83,6 +83,28 @@ public sealed class StageEntryTests
         Assert.Equal(7, map.mapNumber);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_challenge_chooser_spends_once_per_popup_and_nothing_once_it_was_closed(bool closedFirst)
+    {
+        using var g = new MenuGame();
+        var d = g.Data;
+        int ph = d.ph, battles = d.playerDataList[d.playerNumber].number;
+        g.Tap(g.Map.migongBtn!);
+        g.Harness.RunSeconds(0.6f);
+        var chooser = g.Popup("HD1Panel")!.GetComponent<HD1Panel>()!;
+
+        if (closedFirst) chooser.BgClick();
+        chooser.EnterBtnClick();
+        chooser.EnterBtnClick();
+        g.Harness.RunSeconds(0.5f);
+
+        int entered = closedFirst ? 0 : 1;
+        Assert.Null(g.Popup("HD1Panel"));
+        Assert.Equal((ph - StageEntry.StaminaCost * entered, battles + entered), (d.ph, d.playerDataList[d.playerNumber].number));
+    }
+
     [Fact]
     public void The_goal_banner_fades_in_over_two_real_seconds_and_then_goes()
     {

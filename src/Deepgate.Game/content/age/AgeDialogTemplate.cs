@@ -17,17 +17,8 @@ public static class AgeDialogTemplate
         dialog.enterBtn = enter;
         MenuUi.Text("hint", bg.Transform, "根据国家规定,请输入你的出生年份", 36, MenuPalette.Parchment, MenuUi.Top, new Vector2(0, -270), new Vector2(860, 60));
 
-        var field = MenuUi.Img("InputField", bg.Transform, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -350), new Vector2(520, 130));
-        field.RaycastTarget = true;
-        var input = field.Owner.AddComponent<TextInput>();
-        input.CharacterLimit = 4;
+        var (input, text) = PopupInputField.Build(bg.Transform, new Vector2(0, -350), new Vector2(520, 130), 56, "例如 2000", 4);
         input.CharacterFilter = static c => c >= '0' && c <= '9';
-        var text = MenuUi.Text(MenuUi.Fill("Text", field.Transform, 36, 0, 36, 0), "", 56, Palette.Text, TextAlign.MiddleCenter);
-        text.Wrap = false;
-        var placeholder = MenuUi.Text(MenuUi.Fill("Placeholder", field.Transform, 36, 0, 36, 0), "例如 2000", 44, Palette.StoneLight, TextAlign.MiddleCenter);
-        placeholder.Wrap = false;
-        input.TextComponent = text;
-        input.Placeholder = placeholder;
         dialog.input = input;
         dialog.text = text;
         return root;

@@ -14,14 +14,8 @@ public static class JuanzhouPopupTemplate
 
     public static SceneObject Build()
     {
-        var root = PopupTemplates.Root("JuanzhouPopup");
-        var popup = root.AddComponent<JuanzhouPopup>();
-        popup.shadow = MenuUi.Backdrop(root.Transform, 0.62f);
-        var bg = PopupTemplates.Body(root, new Vector2(900, 980), new Vector2(0, 140));
-        popup.bg = bg;
-        var body = bg.Transform;
-
-        popup.titleText = MenuUi.Plaque(body, "titlePlaque", JuanzhouPopup.UseTitle, MenuUi.Top, new Vector2(0, 44), new Vector2(560, 130), 58);
+        var popup = FramedPopupTemplate.Begin<JuanzhouPopup>("JuanzhouPopup", new Vector2(900, 980), out var body, new Vector2(0, 140), 0.62f);
+        popup.titleText = FramedPopupTemplate.Title(body, JuanzhouPopup.UseTitle, new Vector2(560, 130), 58);
 
         var well = MenuUi.Img("content", body, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -130), new Vector2(280, 280));
         popup.content = well.Owner;
@@ -38,8 +32,7 @@ public static class JuanzhouPopupTemplate
         popup.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", MenuSprites.GoldButton, JuanzhouPopup.UseCaption, MenuUi.Bottom, new Vector2(0, 70),
             new Vector2(440, 150), 52);
         popup.enterBtnText = popup.enterBtn.Owner.GetComponentInChildren<Label>();
-        MenuUi.Text("closeHint", root.Transform, "点击空白处取消", 34, MenuPalette.Parchment.WithAlpha(0.7f), MenuUi.Center, new Vector2(0, -400), new Vector2(700, 60));
-        ClosablePopup.Mark(root, popup.shadow);
-        return root;
+        MenuUi.Text("closeHint", popup.Owner.Transform, "点击空白处取消", 34, MenuPalette.Parchment.WithAlpha(0.7f), MenuUi.Center, new Vector2(0, -400), new Vector2(700, 60));
+        return FramedPopupTemplate.ClosableByBackdrop(popup);
     }
 }

@@ -9,14 +9,9 @@ public static class ChooserTemplate
 
     public static SceneObject Build()
     {
-        var root = PopupTemplates.Root("HD1Panel");
-        var panel = root.AddComponent<HD1Panel>();
-        panel.shadow = MenuUi.Backdrop(root.Transform);
-        ClosablePopup.Mark(root, panel.shadow);
-        var bg = PopupTemplates.Body(root, new Vector2(1000, 1280));
-        panel.bg = bg;
-
-        MenuUi.Plaque(bg.Transform, "titlePlaque", "无尽挑战", MenuUi.Top, new Vector2(0, 44), new Vector2(600, 136), 62);
+        var panel = FramedPopupTemplate.Begin<HD1Panel>("HD1Panel", new Vector2(1000, 1280), out var body);
+        var bg = body.Owner;
+        FramedPopupTemplate.Title(body, "无尽挑战", new Vector2(600, 136), 62);
         var msg = MenuUi.Text("messageText", bg.Transform, MapPanelController.TowerMessage, 34, MenuPalette.Parchment,
             MenuUi.Top, new Vector2(0, -140), new Vector2(880, 130));
         msg.LineSpacing = 1.2f;
@@ -31,8 +26,8 @@ public static class ChooserTemplate
         MenuUi.Icon("icon", cost.Transform, MenuSprites.IconStamina, MenuUi.Center, new Vector2(-50, 0), 3.5f);
         MenuUi.Text("value", cost.Transform, "-" + StageEntry.StaminaCost, 36, MenuPalette.Stamina, MenuUi.Center, new Vector2(20, 0), new Vector2(120, 56));
         panel.enterBtn = enter;
-        panel.closeBtn = MenuUi.CloseButton(bg.Transform);
-        return root;
+        FramedPopupTemplate.AddCloseCross(panel);
+        return FramedPopupTemplate.ClosableByBackdrop(panel);
     }
 
     private static (Button, Label, SceneObject) Card(SceneObject bg, string name, string icon, string caption, float x)

@@ -28,14 +28,24 @@ public static class FramedPopupTemplate
     /// <summary>Adds the corner cross as the close button and gives the finished template.</summary>
     public static SceneObject WithCloseCross(FramedPopup panel)
     {
-        panel.closeBtn = MenuUi.CloseButton(panel.bg!.Transform);
+        AddCloseCross(panel);
         return Closable(panel);
     }
+
+    /// <summary>Adds the corner cross, last on the body, as the close button.</summary>
+    public static void AddCloseCross(FramedPopup panel) => panel.closeBtn = MenuUi.CloseButton(panel.bg!.Transform);
 
     /// <summary>Lets Esc close the popup through its close button (set by now) and gives the finished template.</summary>
     public static SceneObject Closable(FramedPopup panel)
     {
         ClosablePopup.Mark(panel.Owner, panel.closeBtn!);
+        return panel.Owner;
+    }
+
+    /// <summary>Lets Esc close the popup as a press on its backdrop would, and gives the finished template.</summary>
+    public static SceneObject ClosableByBackdrop(FramedPopup panel)
+    {
+        ClosablePopup.Mark(panel.Owner, panel.shadow!);
         return panel.Owner;
     }
 }

@@ -10,16 +10,8 @@ public static class ExitPanelTemplate
 {
     public static SceneObject Build()
     {
-        var root = PopupTemplates.Root("ExitPanel");
-        var panel = root.AddComponent<ExitPanel>();
-        panel.shadow = MenuUi.Backdrop(root.Transform, 0.68f);
-        panel.shadow.Transition = ButtonTransition.None;
-        ClosablePopup.Mark(root, panel.shadow);
-        var bg = PopupTemplates.Body(root, new Vector2(960, 1320), new Vector2(0, -20));
-        panel.bg = bg;
-        var body = bg.Transform;
-
-        MenuUi.Plaque(body, "titlePlaque", "暂停", MenuUi.Top, new Vector2(0, 44), new Vector2(520, 136), 64);
+        var panel = FramedPopupTemplate.Begin<ExitPanel>("ExitPanel", new Vector2(960, 1320), out var body, new Vector2(0, -20), 0.68f);
+        FramedPopupTemplate.Title(body, "暂停", new Vector2(520, 136), 64);
 
         panel.bgmBtn = Switch(body, "bgmBtn", ResultsSprites.Note, ResultsSprites.OffMark, "音乐", -295);
         panel.sfxBtn = Switch(body, "sfxBtn", ResultsSprites.Speaker, ResultsSprites.OffMark, "音效", 0);
@@ -35,11 +27,12 @@ public static class ExitPanelTemplate
         panel.coinText = Pay(well.Transform, "coinText", MenuSprites.IconCoin, -205, Palette.Gold);
         panel.expText = Pay(well.Transform, "expText", ResultsSprites.Exp, 205, Palette.Glow);
 
-        panel.continueBtn = ResultsUi.CaptionButton(body, "continueBtn", MenuSprites.GoldButton, "继续战斗", MenuUi.Bottom, new Vector2(-215, 80),
+        // The resume button beside the leave button is the popup's close button.
+        panel.closeBtn = ResultsUi.CaptionButton(body, "continueBtn", MenuSprites.GoldButton, "继续战斗", MenuUi.Bottom, new Vector2(-215, 80),
             new Vector2(400, 150), 52);
         panel.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", ResultsSprites.RedButton, "退出战斗", MenuUi.Bottom, new Vector2(215, 80),
             new Vector2(400, 150), 52);
-        return root;
+        return FramedPopupTemplate.ClosableByBackdrop(panel);
     }
 
     /// <summary>A switch cell: child 0 the icon, child 1 the mark over it, then the caption.</summary>

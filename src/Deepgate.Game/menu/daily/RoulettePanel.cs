@@ -4,17 +4,12 @@ namespace Deepgate.Game.Menu;
 /// The roulette: a needle turns over eight prizes and the frame jumps to the prize it passes; where it
 /// stops is paid. A spin once started is always paid, and nothing closes the wheel while it turns.
 /// </summary>
-public sealed class RoulettePanel : Behaviour
+public sealed class RoulettePanel : FramedPopup
 {
-    public Button? shadow;
-    public SceneObject? bg;
     public Button? enterBtn;
     public Label? enterBtnTextName, enterBtnText2;
     public SceneObject? middle;
     public SceneObject? middleKuang;
-
-    /// <summary>The corner cross; closes like the backdrop.</summary>
-    public Button? closeBtn;
 
     /// <summary>True from the press that starts a spin until its prize is paid.</summary>
     public bool spinning;
@@ -22,20 +17,17 @@ public sealed class RoulettePanel : Behaviour
     /// <summary>The angle the spin under way ends at.</summary>
     public float endAngle;
 
-    private PressGate gate;
-
     private static MainData? Data => LoadManager.Instantiate?.mainData;
 
     protected override void OnEnable()
     {
         UpdateText();
-        PopupGrow.Play(bg);
+        base.OnEnable();
     }
 
     protected override void Start()
     {
-        shadow?.onClick.AddListener(BgClick);
-        closeBtn?.onClick.AddListener(BgClick);
+        base.Start();
         enterBtn?.onClick.AddListener(EnterBtnClick);
     }
 
@@ -125,11 +117,9 @@ public sealed class RoulettePanel : Behaviour
     }
 
     /// <summary>The backdrop and the cross close the wheel, but never while it turns.</summary>
-    public void BgClick()
+    public override void BgClick()
     {
-        if (spinning) return;
-        gate.Close();
-        SceneObject.Destroy(Owner);
+        if (!spinning) Leave();
     }
 
     // Should the wheel go while turning all the same, its prize is paid and its sound stops with it.

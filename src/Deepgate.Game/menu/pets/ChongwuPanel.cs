@@ -4,10 +4,8 @@ namespace Deepgate.Game.Menu;
 /// The pet popup: pages through the four pets (picture, level, two skills), chooses the pet of the next
 /// battle, offers a locked pet for a video or coins, and starts the pet trial.
 /// </summary>
-public sealed class ChongwuPanel : Behaviour, IPanelRefresh
+public sealed class ChongwuPanel : FramedPopup, IPanelRefresh
 {
-    public Button? shadow;
-    public SceneObject? bg;
     public SceneObject? Icon;
     public Button? leftBtn, rightBtn;
     public Button? selectBtn;
@@ -20,25 +18,17 @@ public sealed class ChongwuPanel : Behaviour, IPanelRefresh
     public int tempNumber;
     public SceneObject? popup;
 
-    /// <summary>The corner cross; closes like the backdrop.</summary>
-    public Button? closeBtn;
-
     /// <summary>The badge on the picture while the pet shown is the one chosen for battle.</summary>
     public SceneObject? chosenMark;
 
     /// <summary>The lock on the picture while the pet shown is not owned.</summary>
     public SceneObject? lockMark;
 
-    private PressGate gate;
-
     private static MainData? Data => LoadManager.Instantiate?.mainData;
-
-    protected override void OnEnable() => PopupGrow.Play(bg);
 
     protected override void Start()
     {
-        shadow?.onClick.AddListener(BgClick);
-        closeBtn?.onClick.AddListener(BgClick);
+        base.Start();
         leftBtn?.onClick.AddListener(LeftBtnClick);
         rightBtn?.onClick.AddListener(RightBtnClick);
         selectBtn?.onClick.AddListener(SelectBtnBtnClick);
@@ -133,10 +123,4 @@ public sealed class ChongwuPanel : Behaviour, IPanelRefresh
     }
 
     public void SelectBtnBtnClick() { }
-
-    public void BgClick()
-    {
-        gate.Close();
-        SceneObject.Destroy(Owner);
-    }
 }

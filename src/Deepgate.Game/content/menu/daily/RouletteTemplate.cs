@@ -14,13 +14,8 @@ public static class RouletteTemplate
 
     public static SceneObject Build()
     {
-        var root = PopupTemplates.Root("RoulePanel");
-        var panel = root.AddComponent<RoulettePanel>();
-        panel.shadow = MenuUi.Backdrop(root.Transform);
-        var bg = PopupTemplates.Body(root, new Vector2(980, 1360), new Vector2(0, 40));
-        panel.bg = bg;
-        var t = bg.Transform;
-        MenuUi.Plaque(t, "titlePlaque", Title, MenuUi.Top, new Vector2(0, 44), new Vector2(560, 130), 60);
+        var panel = FramedPopupTemplate.Begin<RoulettePanel>("RoulePanel", new Vector2(980, 1360), out var t, new Vector2(0, 40));
+        FramedPopupTemplate.Title(t, Title, new Vector2(560, 130), 60);
 
         var wheel = MenuUi.Img("wheel", t, DailyArt.Wheel, MenuUi.Top, new Vector2(0, -120), new Vector2(WheelSize, WheelSize));
         var centre = wheel.Transform;
@@ -45,9 +40,8 @@ public static class RouletteTemplate
         panel.enterBtnText2 = MenuUi.Text("enterBtnText2", spin.Transform, "", 40, Palette.Text, MenuUi.Center, new Vector2(0, -40), new Vector2(480, 60));
         panel.enterBtn = spin;
 
-        panel.closeBtn = MenuUi.CloseButton(t);
-        ClosablePopup.Mark(root, panel.shadow);
-        return root;
+        FramedPopupTemplate.AddCloseCross(panel);
+        return FramedPopupTemplate.ClosableByBackdrop(panel);
     }
 
     public static void Register()

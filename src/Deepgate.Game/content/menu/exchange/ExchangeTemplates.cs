@@ -73,17 +73,7 @@ public static class ExchangeTemplates
         FramedPopupTemplate.Title(t, CDKeyTitle, new Vector2(520, 130), 60);
         MenuUi.Icon("icon", t, MenuSprites.IconCoin, MenuUi.Top, new Vector2(0, -110), 6f);
 
-        var field = MenuUi.Img("InputField", t, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -250), new Vector2(780, 130));
-        field.RaycastTarget = true;
-        var input = field.Owner.AddComponent<TextInput>();
-        input.CharacterLimit = CodeLimit;
-        var text = MenuUi.Text(MenuUi.Fill("Text", field.Transform, 36, 0, 36, 0), "", 50, Palette.Text, TextAlign.MiddleCenter);
-        text.Wrap = false;
-        var placeholder = MenuUi.Text(MenuUi.Fill("Placeholder", field.Transform, 36, 0, 36, 0), CDKeyHint, 44, Palette.StoneLight, TextAlign.MiddleCenter);
-        placeholder.Wrap = false;
-        input.TextComponent = text;
-        input.Placeholder = placeholder;
-        panel.text = text;
+        (_, panel.text) = PopupInputField.Build(t, new Vector2(0, -250), new Vector2(780, 130), 50, CDKeyHint, CodeLimit);
 
         var enter = MenuUi.Btn("enterBtn", t, MenuSprites.GoldButton, MenuUi.Bottom, new Vector2(0, 70), new Vector2(420, 140));
         MenuUi.Text("caption", enter.Transform, ConfirmCaption, 58, Palette.Text, MenuUi.Center, new Vector2(0, 4), new Vector2(380, 110));

@@ -23,13 +23,8 @@ public static class ChongwuPanelTemplate
 
     public static SceneObject Build()
     {
-        var root = PopupTemplates.Root("ChongwuPanel");
-        var panel = root.AddComponent<ChongwuPanel>();
-        panel.shadow = MenuUi.Backdrop(root.Transform);
-        var bg = PopupTemplates.Body(root, new Vector2(960, 1480), new Vector2(0, 40));
-        panel.bg = bg;
-        var t = bg.Transform;
-        MenuUi.Plaque(t, "titlePlaque", Title, MenuUi.Top, new Vector2(0, 44), new Vector2(520, 130), 62);
+        var panel = FramedPopupTemplate.Begin<ChongwuPanel>("ChongwuPanel", new Vector2(960, 1480), out var t, new Vector2(0, 40));
+        FramedPopupTemplate.Title(t, Title, new Vector2(520, 130), 62);
 
         var socket = MenuUi.Btn("selectBtn", t, MenuSprites.CellFrame, MenuUi.Top, new Vector2(0, -130), new Vector2(480, 480));
         socket.Transition = ButtonTransition.None;
@@ -60,9 +55,8 @@ public static class ChongwuPanelTemplate
         panel.lockBtnText = MenuUi.Text("lockBtnText", choose.Transform, PetRules.ChooseCaption, 54, Palette.Text, MenuUi.Center, new Vector2(0, 6), new Vector2(360, 100));
         panel.lockBtn = choose;
 
-        panel.closeBtn = MenuUi.CloseButton(t);
-        ClosablePopup.Mark(root, panel.shadow);
-        return root;
+        FramedPopupTemplate.AddCloseCross(panel);
+        return FramedPopupTemplate.ClosableByBackdrop(panel);
     }
 
     private static Button ArrowButton(Transform body, string name, int dir)

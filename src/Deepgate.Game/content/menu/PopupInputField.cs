@@ -1,0 +1,23 @@
+using Deepgate.Engine;
+
+namespace Deepgate.Game.Content;
+
+/// <summary>The typed field of the small popups: an inset that takes presses, the typed text over a grey placeholder.</summary>
+public static class PopupInputField
+{
+    /// <summary>Adds the field, named "InputField", on the body's top edge; gives its input and the label of the typed text.</summary>
+    public static (TextInput Input, Label Text) Build(Transform body, Vector2 pos, Vector2 size, float fontSize, string placeholder, int limit)
+    {
+        var field = MenuUi.Img("InputField", body, MenuSprites.Inset, MenuUi.Top, pos, size);
+        field.RaycastTarget = true;
+        var input = field.Owner.AddComponent<TextInput>();
+        input.CharacterLimit = limit;
+        var text = MenuUi.Text(MenuUi.Fill("Text", field.Transform, 36, 0, 36, 0), "", fontSize, Palette.Text, TextAlign.MiddleCenter);
+        text.Wrap = false;
+        var hint = MenuUi.Text(MenuUi.Fill("Placeholder", field.Transform, 36, 0, 36, 0), placeholder, 44, Palette.StoneLight, TextAlign.MiddleCenter);
+        hint.Wrap = false;
+        input.TextComponent = text;
+        input.Placeholder = hint;
+        return (input, text);
+    }
+}
