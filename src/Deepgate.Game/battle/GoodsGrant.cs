@@ -50,8 +50,6 @@ public static class GoodsGrant
         int row = RowOf(name);
         if (row < 0) return null;
         string? title = Rows[row].Title;
-        // Stat pickups also count toward what a passive item falls back to when it is fed away.
-        var before = PassiveValues.Read(load);
         switch (Rows[row].Key)
         {
             case WeaponKey:
@@ -72,7 +70,6 @@ public static class GoodsGrant
             case "armor8": load.battle_playerCrit += 0.01f; break;
             case "armor0": load.battle_playerExp += 13; break;
         }
-        PassiveBaseline.AddChange(before, load);
         if (title != null) UIManager.Instantiate?.ShowPlayerTitleText(title);
         return title;
     }

@@ -34,7 +34,8 @@ public static class PetFeed
 
     /// <summary>
     /// Takes one level of the item: at level 1 it leaves the list and the bar, otherwise its cells show the
-    /// level left. A passive item's effects are recomputed, its value falling back first when it left.
+    /// level left. A passive item's effects are recomputed, its value falling back first to what it would be
+    /// without the item when it left; hit points never stay above the maximum.
     /// False, changing nothing, when refused or when no item of that name is held.
     /// </summary>
     public static bool Feed(LoadManager load, string name)
@@ -63,6 +64,8 @@ public static class PetFeed
         {
             if (left <= 0) PassiveBaseline.Restore(load, name);
             EffectManager.Instantiate?.PropertyZhuangbei();
+            // A lower maximum takes the hit points above it at once, not at the next battle second.
+            load.battle_playerHp = Math.Min(load.battle_playerHp, load.battle_playerHpMax);
         }
         ui?.UpdateBattleUI();
         load.eatNumber += 1;

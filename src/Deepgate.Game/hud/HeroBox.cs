@@ -65,12 +65,12 @@ public sealed class HeroBox
         return label;
     }
 
-    /// <summary>Shows the hero's hit points: the bar's fill and the number.</summary>
+    /// <summary>Shows the hero's hit points: the bar's fill and the number, 0 at least when a hit overshoots.</summary>
     public void ShowHp()
     {
         var load = LoadManager.Instantiate;
         if (load == null || !Find()) return;
-        int hp = load.battle_playerHp, max = load.battle_playerHpMax;
+        int hp = Math.Max(0, load.battle_playerHp), max = load.battle_playerHpMax;
         if (playerSlider != null) playerSlider.Value = max != 0 ? hp / (float)max : 0f;
         if (playerText != null) playerText.Text = NumberText.Of(hp);
     }

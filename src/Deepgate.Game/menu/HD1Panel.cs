@@ -54,10 +54,10 @@ public sealed class HD1Panel : FramedPopup
             var towers = LoadManager.Instantiate?.mainData.towerDataList;
             if (bossLight != null && bossLight.ActiveSelf)
                 StageEntry.Begin(MapTemplates.BossPrefix + Rng.Range(1, BossMapCount + 1), Floor(towers, 0), 2,
-                    StageEntry.BossGoal, StageEntry.BossMusic);
+                    StageEntry.BossGoal, StageEntry.BossMusic, bannerFirst: true);
             else
                 StageEntry.Begin(MapTemplates.MazePrefix + Rng.Range(1, MazeMapCount + 1), Floor(towers, 1), 3,
-                    StageEntry.MazeGoal, StageEntry.MazeMusic);
+                    StageEntry.MazeGoal, StageEntry.MazeMusic, bannerFirst: true);
         }
         SceneObject.Destroy(Owner);
     }

@@ -66,8 +66,12 @@ public static class StageEntry
         return null;
     }
 
-    /// <summary>Builds the map and hands over to the battle screen (after <see cref="TryPay"/> succeeded).</summary>
-    public static void Begin(string mapPath, int number, int mapType, string goal, string music)
+    /// <summary>
+    /// Builds the map and hands over to the battle screen (after <see cref="TryPay"/> succeeded). The map list
+    /// sets the stage kind before the goal banner; the challenge chooser and the pet trial show the banner
+    /// first (<paramref name="bannerFirst"/>).
+    /// </summary>
+    public static void Begin(string mapPath, int number, int mapType, string goal, string music, bool bannerFirst = false)
     {
         var ui = UIManager.Instantiate;
         var load = LoadManager.Instantiate;
@@ -75,8 +79,9 @@ public static class StageEntry
         if (map == null) Log.Error("### no map builder for " + mapPath);
         else map.CreateMap(mapPath, number);
         ui?.EnterMap();
+        if (bannerFirst) ui?.ShowPopup_Boss0(goal);
         if (load != null) load.battle_mapType = mapType;
-        ui?.ShowPopup_Boss0(goal);
+        if (!bannerFirst) ui?.ShowPopup_Boss0(goal);
         AudioManager.Instantiate?.PlayMusic(music, load?.mainData.bgmValue ?? 1f);
     }
 }

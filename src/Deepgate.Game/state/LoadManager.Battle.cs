@@ -16,7 +16,9 @@ public sealed partial class LoadManager
     public int battle_playerZhuangbeiNumber = 50;
     public int battle_playerAtk;
     public float battle_playerAtkSpeed = 2f;
-    public float battle_playerAtkRange = 1.5f;
+    /// <summary>The attack range the game begins with; battle starts add to it and never reset it.</summary>
+    public const float StartAtkRange = 1.5f;
+    public float battle_playerAtkRange = StartAtkRange;
     public float battle_playerMoveSpeed;
     public float battle_playerFlySpeed = 2f;
     public int battle_playerRevert = 5;

@@ -1,71 +1,62 @@
 namespace Deepgate.Game.Weapons;
 
-// Passive items: each one carried sets one battle value afresh from the hero record, the rank bonuses and its level.
+// Passive items: each one carried raises one battle value, worked on what that value would be without it.
 public sealed partial class EffectManager
 {
     /// <summary>
-    /// Applies the passive items of the equipment list to the battle values, in list order. Every rule
-    /// replaces the field with a value recomputed from the hero record, so what pickups or levels added to
-    /// it before is gone while the item is carried. Ids without a rule change nothing.
+    /// Applies the passive items of the equipment list to the battle values, in list order. Each rule works on
+    /// the value as it would stand without the item (the battle start with trait, specialties, rank and pets,
+    /// then levels, pickups and pet skills), so an item never lowers what it raises. Ids without a rule change nothing.
     /// </summary>
     public void PropertyZhuangbei()
     {
         var load = LoadManager.Instantiate;
         if (load == null) return;
-        var hero = load.battle_playerData;
-        if (hero == null)
-        {
-            Log.Error("### passive items applied without a hero record");
-            return;
-        }
         var list = load.zhuangbeiData;
         for (int i = 0; i < list.Count; i++)
         {
             var record = list[i];
-            if (record != null) ApplyPassive(load, hero, record.name, record.level);
+            if (record != null) ApplyPassive(load, record.name, record.level);
         }
     }
 
-    /// <summary>One passive item's rule; false for an id that has none.</summary>
-    public static bool ApplyPassive(LoadManager load, PlayerData hero, string name, int v)
+    /// <summary>One passive item's rule at level <paramref name="v"/>; false for an id that has none.</summary>
+    public static bool ApplyPassive(LoadManager load, string name, int v)
     {
-        var data = load.mainData;
-        int n = load.battle_playerLevel;
-        switch (name)
-        {
-            case "other1":
-                load.battle_playerAtk = data.ch_atk + Raised(hero.atk + hero.atk_add * (n - 1), v);
-                return true;
-            case "other2":
-                load.battle_playerAtkRange = 1f + 0.3f * v;
-                return true;
-            case "other3":
-                load.battle_playerDefense = data.ch_defense + Raised(hero.defense + hero.defense_add * (n - 1), v);
-                return true;
-            case "other4":
-                load.battle_playerMoveSpeed = (1f + 0.1f * v) * hero.speed;
-                return true;
-            case "other5":
-                // The maximum only: hit points above the new maximum stay where they are.
-                load.battle_playerHpMax = data.ch_hp + Raised(hero.hp + hero.hp_add * (n - 1), v);
-                return true;
-            case "other6":
-                load.battle_playerRevert = v + data.ch_huifu + 5;
-                return true;
-            case "other7":
-                load.battle_playerCrit = 0.05f * v + 0.05f + data.ch_baoji * 0.001f;
-                return true;
-            case "other8":
-                load.battle_playerDod = 0.05f * v + 0.05f + data.ch_shanbi * 0.001f;
-                return true;
-            default:
-                return false;
-        }
+        if (!PassiveBaseline.TryStat(name, out var stat)) return false;
+        double without = PassiveBaseline.Without(load, stat);
+        PassiveBaseline.Set(load, stat, without, Raise(stat, without, v, load.mainData));
+        return true;
     }
 
     /// <summary>
-    /// trunc(stat × (1 + 0.1 × v)), worked in whole tenths so that 120 at level 3 gives 156 and not the
-    /// 155 a float factor of 1.3 would truncate to.
+    /// What an item at level <paramref name="v"/> makes of <paramref name="w"/>, the value without it; never
+    /// less than w. A hero whose value is the plain one from its record and rank gets exactly the item's
+    /// table value (attack 120 at level 1: 132; range 1.5 at level 2: 1.6); anything added on top is kept,
+    /// and multiplied along where the item multiplies.
     /// </summary>
-    private static int Raised(int stat, int v) => (int)((long)stat * (10 + v) / 10);
+    public static double Raise(PassiveStat stat, double w, int v, MainData d)
+    {
+        float f = (float)w;
+        double raised = stat switch
+        {
+            PassiveStat.Atk => Raised((int)w, d.ch_atk, v),
+            PassiveStat.Defense => Raised((int)w, d.ch_defense, v),
+            PassiveStat.HpMax => Raised((int)w, d.ch_hp, v),
+            PassiveStat.MoveSpeed => (1f + 0.1f * v) * f,
+            // The table's range at low levels is below the starting range: it then adds nothing.
+            PassiveStat.AtkRange => Math.Max(1f + 0.3f * v, LoadManager.StartAtkRange) + (f - LoadManager.StartAtkRange),
+            PassiveStat.Revert => (int)w + v,
+            PassiveStat.Crit => 0.05f * v + 0.05f + d.ch_baoji * 0.001f + (f - (0.05f + d.ch_baoji * 0.001f)),
+            _ => 0.05f * v + 0.05f + d.ch_shanbi * 0.001f + (f - (0.05f + d.ch_shanbi * 0.001f)),
+        };
+        return Math.Max(w, raised);
+    }
+
+    /// <summary>
+    /// The rank bonus plus trunc((w − rank) × (1 + 0.1 × v)): the rank bonus is not multiplied, as in the
+    /// item's table. Worked in whole tenths so that 120 at level 3 gives 156 and not the 155 a float factor
+    /// of 1.3 would truncate to.
+    /// </summary>
+    private static int Raised(int w, int rank, int v) => (int)(rank + (long)(w - rank) * (10 + v) / 10);
 }

@@ -1,73 +1,99 @@
 namespace Deepgate.Game.Weapons;
 
-/// <summary>The eight battle values a passive item can take over.</summary>
-public readonly record struct PassiveValues(int Atk, float AtkRange, int Defense, float MoveSpeed, int HpMax, int Revert, float Crit, float Dod)
-{
-    public static PassiveValues Read(LoadManager l) => new(l.battle_playerAtk, l.battle_playerAtkRange, l.battle_playerDefense,
-        l.battle_playerMoveSpeed, l.battle_playerHpMax, l.battle_playerRevert, l.battle_playerCrit, l.battle_playerDod);
-}
+/// <summary>The eight battle values a passive item can rule, in the order of their ids "other1" to "other8".</summary>
+public enum PassiveStat { Atk, AtkRange, Defense, MoveSpeed, HpMax, Revert, Crit, Dod }
 
 /// <summary>
-/// The battle values as they would stand had no passive item been carried: the battle-start values, plus
-/// every stat pickup, plus the hero's per-level increments. A passive item replaces its value while carried;
-/// when it leaves the equipment list (fed to the pet) its value falls back to this, so nothing outlives it.
+/// For each battle value a passive item rules, the value it would hold without that item: what it held when
+/// the item last set it, plus whatever else changed it since (levels, stat pickups, the pet's skills). The
+/// item's rule is worked on that value, and when the item leaves (fed to the pet) the value goes back to it.
 /// </summary>
 public static class PassiveBaseline
 {
-    private static PassiveValues start;
-    private static PassiveValues picked;
-    private static int startLevel;
-    private static bool captured;
+    private static readonly string[] Ids = { "other1", "other2", "other3", "other4", "other5", "other6", "other7", "other8" };
+
+    private struct Slot
+    {
+        public bool Ruled;
+        public double Without, Written;
+    }
+
+    private static readonly Slot[] slots = new Slot[Ids.Length];
 
     static PassiveBaseline()
     {
-        World.StaticResets.Add(() => captured = false);
+        World.StaticResets.Add(() => Array.Clear(slots));
     }
 
-    /// <summary>Taken once the battle's starting values are computed (no passive item is carried yet).</summary>
-    public static void Capture(LoadManager load)
+    /// <summary>The value an item id rules; false for ids without a rule (exact match).</summary>
+    public static bool TryStat(string? id, out PassiveStat stat)
     {
-        start = PassiveValues.Read(load);
-        picked = default;
-        startLevel = load.battle_playerLevel;
-        captured = true;
+        int k = id == null ? -1 : Array.IndexOf(Ids, id);
+        stat = (PassiveStat)Math.Max(k, 0);
+        return k >= 0;
     }
 
-    /// <summary>Keeps what a pickup changed, whether or not an item currently overrides that value.</summary>
-    public static void AddChange(PassiveValues before, LoadManager load)
+    public static double Read(LoadManager l, PassiveStat s) => s switch
     {
-        var after = PassiveValues.Read(load);
-        picked = new PassiveValues(
-            picked.Atk + after.Atk - before.Atk,
-            picked.AtkRange + after.AtkRange - before.AtkRange,
-            picked.Defense + after.Defense - before.Defense,
-            picked.MoveSpeed + after.MoveSpeed - before.MoveSpeed,
-            picked.HpMax + after.HpMax - before.HpMax,
-            picked.Revert + after.Revert - before.Revert,
-            picked.Crit + after.Crit - before.Crit,
-            picked.Dod + after.Dod - before.Dod);
+        PassiveStat.Atk => l.battle_playerAtk,
+        PassiveStat.AtkRange => l.battle_playerAtkRange,
+        PassiveStat.Defense => l.battle_playerDefense,
+        PassiveStat.MoveSpeed => l.battle_playerMoveSpeed,
+        PassiveStat.HpMax => l.battle_playerHpMax,
+        PassiveStat.Revert => l.battle_playerRevert,
+        PassiveStat.Crit => l.battle_playerCrit,
+        _ => l.battle_playerDod,
+    };
+
+    private static void Write(LoadManager l, PassiveStat s, double x)
+    {
+        switch (s)
+        {
+            case PassiveStat.Atk: l.battle_playerAtk = (int)x; break;
+            case PassiveStat.AtkRange: l.battle_playerAtkRange = (float)x; break;
+            case PassiveStat.Defense: l.battle_playerDefense = (int)x; break;
+            case PassiveStat.MoveSpeed: l.battle_playerMoveSpeed = (float)x; break;
+            case PassiveStat.HpMax: l.battle_playerHpMax = (int)x; break;
+            case PassiveStat.Revert: l.battle_playerRevert = (int)x; break;
+            case PassiveStat.Crit: l.battle_playerCrit = (float)x; break;
+            default: l.battle_playerDod = (float)x; break;
+        }
+    }
+
+    /// <summary>What the value would hold now had no passive item ever set it.</summary>
+    public static double Without(LoadManager l, PassiveStat s)
+    {
+        var slot = slots[(int)s];
+        double now = Read(l, s);
+        return slot.Ruled ? slot.Without + (now - slot.Written) : now;
+    }
+
+    /// <summary>An item sets the value to <paramref name="value"/>, worked on <paramref name="without"/>.</summary>
+    public static void Set(LoadManager l, PassiveStat s, double without, double value)
+    {
+        Write(l, s, value);
+        slots[(int)s] = new Slot { Ruled = true, Without = without, Written = Read(l, s) };
     }
 
     /// <summary>
-    /// Puts back the value the passive item <paramref name="id"/> ruled, as it would be without the item.
-    /// False for an id that rules no value, or before any battle started.
+    /// The item <paramref name="id"/> left: its value goes back to what it would be without it, everything
+    /// else that changed it kept. False for an id that rules no value, or one that never set it.
     /// </summary>
-    public static bool Restore(LoadManager load, string id)
+    public static bool Restore(LoadManager l, string id)
     {
-        if (!captured) return false;
-        int levels = load.battle_playerLevel - startLevel;
-        var hero = load.battle_playerData;
-        switch (id)
-        {
-            case "other1": load.battle_playerAtk = start.Atk + picked.Atk + levels * (hero?.atk_add ?? 0); return true;
-            case "other2": load.battle_playerAtkRange = start.AtkRange + picked.AtkRange; return true;
-            case "other3": load.battle_playerDefense = start.Defense + picked.Defense + levels * (hero?.defense_add ?? 0); return true;
-            case "other4": load.battle_playerMoveSpeed = start.MoveSpeed + picked.MoveSpeed; return true;
-            case "other5": load.battle_playerHpMax = start.HpMax + picked.HpMax + levels * (hero?.hp_add ?? 0); return true;
-            case "other6": load.battle_playerRevert = start.Revert + picked.Revert; return true;
-            case "other7": load.battle_playerCrit = start.Crit + picked.Crit; return true;
-            case "other8": load.battle_playerDod = start.Dod + picked.Dod; return true;
-            default: return false;
-        }
+        if (!TryStat(id, out var s) || !slots[(int)s].Ruled) return false;
+        Write(l, s, Without(l, s));
+        slots[(int)s].Ruled = false;
+        return true;
+    }
+
+    /// <summary>
+    /// Battle start, once the starting values are computed: no item rules anything yet. The attack range is
+    /// carried from battle to battle, so the share an item gave it in the last battle leaves it here.
+    /// </summary>
+    public static void Capture(LoadManager l)
+    {
+        if (slots[(int)PassiveStat.AtkRange].Ruled) Write(l, PassiveStat.AtkRange, Without(l, PassiveStat.AtkRange));
+        Array.Clear(slots);
     }
 }

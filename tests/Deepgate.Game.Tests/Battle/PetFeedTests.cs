@@ -2,6 +2,8 @@ using Deepgate.Engine;
 using Deepgate.Game.Battle;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Hud;
+using Deepgate.Game.Weapons;
+using System.Numerics;
 
 namespace Deepgate.Game.Tests.Battle;
 
@@ -79,52 +81,86 @@ public sealed class PetFeedTests
         Assert.Equal("1", CellLevel(g, id));
     }
 
-    // Passive item fed away, the stat pickup taken meanwhile, and the value it rules.
-    public static TheoryData<string, string> Passives => new()
+    private static readonly string[] Stats =
     {
-        { "other1", "armor1" },
-        { "other2", "armor2" },
-        { "other5", "armor6" },
-        { "other8", "armor7" },
+        "battle_playerAtk", "battle_playerAtkRange", "battle_playerDefense", "battle_playerMoveSpeed",
+        "battle_playerHpMax", "battle_playerRevert", "battle_playerCrit", "battle_playerDod",
+    };
+
+    private static double[] ReadStats(LoadManager l) =>
+        Stats.Select(f => Convert.ToDouble(typeof(LoadManager).GetField(f)!.GetValue(l))).ToArray();
+
+    /// <summary>What else raises the stats in a battle: two skills of pet 3 (+10 attack and defence each), a stat pickup and a level.</summary>
+    private static void OtherBonuses(BattleGame g, string pickup)
+    {
+        g.Data.chongwuNumber = 3;
+        EffectManager.Instantiate!.ChongwuAttack1(Vector3.Zero);
+        EffectManager.Instantiate.ChongwuAttack1(Vector3.Zero);
+        GoodsGrant.Grant(pickup);
+        g.Load.battle_playerExp = Deepgate.Game.Hud.LevelUpRules.ExpToNextLevel(g.Load.battle_playerLevel);
+        g.UI.UpdateBattleUI();
+    }
+
+    // Passive item, the pickup for the value it rules, its level (fed until it is gone), the hero.
+    public static TheoryData<string, string, int, int> Passives => new()
+    {
+        { "other1", "armor1", 1, 0 },
+        { "other1", "armor1", 3, 5 },
+        { "other2", "armor2", 4, 0 },
+        { "other3", "armor3", 1, 0 },
+        { "other4", "armor5", 2, 3 },
+        { "other5", "armor6", 1, 0 },
+        { "other5", "armor6", 5, 0 },
+        { "other6", "armor4", 2, 2 },
+        { "other7", "armor8", 1, 1 },
+        { "other8", "armor7", 3, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Passives))]
-    public void A_passive_item_fed_away_leaves_its_value_as_it_would_be_without_the_item(string id, string pickup)
+    public void A_passive_item_fed_away_leaves_every_stat_as_it_would_be_without_it_and_hit_points_within_the_maximum(
+        string id, string pickup, int level, int hero)
     {
         using var g = new BattleGame();
-        g.Sturdy();
+        g.Start(hero);
         var l = g.Load;
-        float Value() => id switch
+        // Without the item: the same bonuses twice, the second time bringing what the item would be carried through.
+        OtherBonuses(g, pickup);
+        var first = ReadStats(l);
+        OtherBonuses(g, pickup);
+        var twice = ReadStats(l);
+        var expected = twice.Zip(first, (b, a) => b + (b - a)).ToArray();
+
+        Equipment.Give(g, id, level);
+        EffectManager.Instantiate!.PropertyZhuangbei();
+        OtherBonuses(g, pickup);
+        l.battle_playerHp = l.battle_playerHpMax; // full health under the item's maximum
+        for (int k = 0; k < level; k++)
         {
-            "other1" => l.battle_playerAtk,
-            "other2" => l.battle_playerAtkRange,
-            "other5" => l.battle_playerHpMax,
-            _ => l.battle_playerDod,
-        };
-        void Set(float v)
-        {
-            switch (id)
-            {
-                case "other1": l.battle_playerAtk = (int)v; break;
-                case "other2": l.battle_playerAtkRange = v; break;
-                case "other5": l.battle_playerHpMax = (int)v; break;
-                default: l.battle_playerDod = v; break;
-            }
+            Assert.True(PetFeed.Feed(l, id));
+            Assert.True(l.battle_playerHp <= l.battle_playerHpMax);
         }
-        float start = Value();
-        GoodsGrant.Grant(pickup);
-        float picked = Value() - start;
-        g.UI.PlayerLevelAdd(false);
-        float expected = Value();
 
-        Equipment.Give(g, id, 1);
-        Set(expected * 3f + 7f); // what the item's rule made of it
-        g.TapEquipment(id).EnterBtnClick(g.Popup()!.cell);
-        g.Harness.Step();
-
-        Assert.True(picked > 0f);
         Assert.Equal(0, PetFeed.LevelOf(l.zhuangbeiData, id));
-        Assert.Equal(expected, Value(), 4);
+        var after = ReadStats(l);
+        for (int i = 0; i < Stats.Length; i++) Assert.True(Math.Abs(expected[i] - after[i]) < 1e-4, Stats[i] + ": " + after[i] + ", not " + expected[i]);
+        Assert.Equal(l.battle_playerHpMax, l.battle_playerHp);
+    }
+
+    [Fact]
+    public void Feeding_away_the_life_gem_at_level_5_brings_the_hit_points_down_to_the_maximum_at_once()
+    {
+        using var g = new BattleGame();
+        g.Start(0);
+        var l = g.Load;
+        Equipment.Give(g, "other5", 5);
+        EffectManager.Instantiate!.PropertyZhuangbei();
+        Assert.Equal(150, l.battle_playerHpMax);
+        l.battle_playerHp = 120;
+
+        Assert.True(PetFeed.Feed(l, "other5"));
+        Assert.Equal((140, 120), (l.battle_playerHpMax, l.battle_playerHp));
+        for (int k = 0; k < 4; k++) Assert.True(PetFeed.Feed(l, "other5"));
+        Assert.Equal((100, 100), (l.battle_playerHpMax, l.battle_playerHp));
     }
 }

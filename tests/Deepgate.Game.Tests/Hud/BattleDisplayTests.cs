@@ -48,4 +48,23 @@ public sealed class BattleDisplayTests
         Assert.Same(second, g.UI.playerBox);
         Assert.Equal("33", g.UI.playerText!.Text);
     }
+
+    // Hit points, the number and the bar's fill shown: a last hit that overshoots shows 0, never a minus.
+    [Theory]
+    [InlineData(37, "37", 0.37f)]
+    [InlineData(0, "0", 0f)]
+    [InlineData(-3, "0", 0f)]
+    [InlineData(-250, "0", 0f)]
+    public void The_hero_box_shows_the_hit_points_and_0_at_least(int hp, string shown, float fill)
+    {
+        using var g = new BattleGame();
+        g.Start(0);
+        var bar = g.RealHeroBox().Transform.GetChild(2);
+        g.Load.battle_playerHpMax = 100;
+        g.Load.battle_playerHp = hp;
+        g.UI.UpdatePlayerBoxSlider();
+        Assert.Equal(shown, bar.GetChild(3).Owner.GetComponent<Label>()!.Text);
+        Assert.Equal(fill, bar.Owner.GetComponent<Slider>()!.Value, 4);
+        Assert.Equal(hp, g.Load.battle_playerHp);
+    }
 }

@@ -119,4 +119,47 @@ public sealed class StageEntryTests
         g.Harness.RunSeconds(1.2f);
         Assert.True(banner.Owner.IsDestroyed);
     }
+
+    /// <summary>Notes the stage kind at the moment a goal banner is opened.</summary>
+    private sealed class StageKindAtBanner : Behaviour
+    {
+        public static int Seen;
+        protected override void Awake() => Seen = LoadManager.Instantiate!.battle_mapType;
+    }
+
+    // Entry point and the stage kind the goal banner opens under: the map list sets the kind first; the
+    // challenge chooser and the pet trial show the banner first (the last battle's kind, here 9, still set).
+    [Theory]
+    [InlineData("map", 1, 1)]
+    [InlineData("chooser", 9, 3)]
+    [InlineData("pet", 9, 4)]
+    public void Each_entry_sets_the_stage_kind_and_shows_the_goal_banner_in_its_own_order(string entry, int kindAtBanner, int kind)
+    {
+        using var g = new MenuGame();
+        Resources.Load(Deepgate.Game.Content.PopupTemplates.GoalBannerPath)!.AddComponent<StageKindAtBanner>();
+        var load = LoadManager.Instantiate!;
+        load.battle_mapType = 9;
+        StageKindAtBanner.Seen = -1;
+
+        switch (entry)
+        {
+            case "map":
+                g.Tap(g.Cells()[0].button!);
+                break;
+            case "chooser":
+                g.Tap(g.Map.migongBtn!);
+                g.Harness.RunSeconds(0.6f);
+                g.Tap(g.Popup("HD1Panel")!.GetComponent<HD1Panel>()!.enterBtn!);
+                break;
+            default:
+                g.Tap(g.Map.chongwuBtn!);
+                g.Harness.RunSeconds(0.6f);
+                g.Popup("ChongwuPanel")!.GetComponent<ChongwuPanel>()!.EnterBtnClick();
+                break;
+        }
+        g.Harness.Step();
+
+        Assert.Equal((kindAtBanner, kind), (StageKindAtBanner.Seen, load.battle_mapType));
+        Assert.NotNull(g.Popup("Popup_Boss0"));
+    }
 }

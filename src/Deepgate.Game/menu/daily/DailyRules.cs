@@ -95,8 +95,8 @@ public static class DailyRules
         new("红宝石+1", 1, 0, 0, 0, 0, 0, 0),
     };
 
-    /// <summary>The wheel's end angle for a draw a of 1 to 8: four full turns back, then a steps of 45°.</summary>
-    public static float EndAngle(int a) => -SegmentDegrees * a - 1440f;
+    /// <summary>Where a spin from angle <paramref name="from"/> ends for a draw a of 1 to 8: four full turns back, then a steps of 45°.</summary>
+    public static float EndAngle(float from, int a) => from - SegmentDegrees * a - 1440f;
 
     public static float Normalize(float z)
     {

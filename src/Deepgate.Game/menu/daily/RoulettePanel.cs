@@ -17,6 +17,11 @@ public sealed class RoulettePanel : FramedPopup
     /// <summary>The angle the spin under way ends at.</summary>
     public float endAngle;
 
+    // The spin button greys while the wheel turns; its colours at rest are kept at the press to come back to.
+    private static readonly Color SpinningShade = new(0.5f, 0.5f, 0.55f, 1f);
+    private Graphic? enterBtnImage;
+    private Color restImage, restName, restCount;
+
     private static MainData? Data => LoadManager.Instantiate?.mainData;
 
     protected override void OnEnable()
@@ -56,14 +61,17 @@ public sealed class RoulettePanel : FramedPopup
         SetClosable(false);
         spinning = true;
         int a = Rng.Range(1, DailyRules.Segments + 1);
-        endAngle = DailyRules.EndAngle(a);
         if (middle == null)
         {
+            endAngle = DailyRules.EndAngle(0f, a);
             EndSpin();
             return;
         }
         var wheel = middle.Transform;
         wheel.DoKill();
+        // Each spin turns on from where the last one left the wheel (the same place, written within one turn).
+        wheel.LocalRotation = DailyRules.Normalize(wheel.LocalRotation);
+        endAngle = DailyRules.EndAngle(wheel.LocalRotation, a);
         wheel.DoLocalRotate(endAngle, DailyRules.SpinSeconds)
             .OnUpdate(() => MarkSegment(DailyRules.SegmentAt(wheel.LocalRotation)))
             .OnComplete(EndSpin);
@@ -74,12 +82,23 @@ public sealed class RoulettePanel : FramedPopup
         if (middleKuang != null) middleKuang.Transform.LocalRotation = DailyRules.SegmentDegrees * i;
     }
 
-    // The buttons that could close or restart the wheel rest while it turns.
+    // The buttons that could close or restart the wheel rest while it turns, and the spin button looks it.
     private void SetClosable(bool on)
     {
         if (enterBtn != null) enterBtn.Interactable = on;
         if (shadow != null) shadow.Interactable = on;
         if (closeBtn != null) closeBtn.Interactable = on;
+        if (!on)
+        {
+            enterBtnImage = enterBtn?.Owner.GetComponent<Graphic>();
+            restImage = enterBtnImage?.Color ?? Color.White;
+            restName = enterBtnTextName?.Color ?? Color.White;
+            restCount = enterBtnText2?.Color ?? Color.White;
+        }
+        var shade = on ? Color.White : SpinningShade;
+        if (enterBtnImage != null) enterBtnImage.Color = restImage * shade;
+        if (enterBtnTextName != null) enterBtnTextName.Color = restName * shade;
+        if (enterBtnText2 != null) enterBtnText2.Color = restCount * shade;
     }
 
     /// <summary>The wheel stopped: the buttons come back, the menu music returns and the prize where it stopped is paid.</summary>

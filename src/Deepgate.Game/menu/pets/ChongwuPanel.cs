@@ -111,7 +111,7 @@ public sealed class ChongwuPanel : FramedPopup, IPanelRefresh
             return;
         }
         int floor = data.towerDataList.Count > 0 ? data.towerDataList[0].level : 1;
-        StageEntry.Begin(path, floor, PetRules.TrialMapType, PetRules.TrialGoal, PetRules.TrialMusic);
+        StageEntry.Begin(path, floor, PetRules.TrialMapType, PetRules.TrialGoal, PetRules.TrialMusic, bannerFirst: true);
         BgClick();
     }
 

@@ -25,8 +25,8 @@ public static class RosterRules
 
     public static string Title(PlayerData hero) => hero.name + hero.tedian;
 
-    /// <summary>"初始120 成长+3/级": the level-1 value and the growth per level.</summary>
-    public static string StatLine(int initial, int growth) => "初始" + I(initial) + " 成长+" + I(growth) + "/级";
+    /// <summary>"初始120 成长+3/级": the level-1 value and the growth per level ("成长-2/级" below 0).</summary>
+    public static string StatLine(int initial, int growth) => "初始" + I(initial) + " 成长" + (growth < 0 ? "" : "+") + I(growth) + "/级";
 
     public static string WeaponLine(PlayerData hero) => "初始武器：" + hero.wuqi;
 

@@ -125,6 +125,54 @@ public sealed class DailyPanelTests
     }
 
     [Fact]
+    public void Three_spins_of_one_opening_each_turn_four_turns_and_a_steps_back_from_where_the_wheel_stood()
+    {
+        using var g = new MenuGame();
+        var d = g.Data;
+        d.ch_nubmer = 3;
+        // A rank far from its next level, so the tab keeps the points the prizes bring.
+        (d.ch_Level, d.ch_exp) = (50, 0);
+        var w = OpenWheel(g);
+        var wheel = w.middle!.Transform;
+        var image = w.enterBtn!.Owner.GetComponent<Graphic>()!;
+        var rest = (image.Color, w.enterBtnTextName!.Color, w.enterBtnText2!.Color);
+
+        for (int spin = 1; spin <= 3; spin++)
+        {
+            float from = DailyRules.Normalize(wheel.LocalRotation);
+            var before = (d.redGem, d.blueGem, d.purpleGem, d.greenGem, d.ch_exp);
+            g.Tap(w.enterBtn);
+            Assert.True(w.spinning);
+
+            // Greyed while it turns, and the needle only ever goes backwards.
+            var spinning = (image.Color, w.enterBtnTextName.Color, w.enterBtnText2.Color);
+            Assert.False(w.enterBtn.Interactable);
+            Assert.True(spinning.Item1.R < rest.Item1.R && spinning.Item2.R < rest.Item2.R && spinning.Item3.R < rest.Item3.R);
+            float last = wheel.LocalRotation;
+            for (int frame = 0; w.spinning && frame < 600; frame++)
+            {
+                g.Harness.Step();
+                Assert.True(wheel.LocalRotation <= last + 0.001f, "spin " + spin + " turned forwards");
+                last = wheel.LocalRotation;
+            }
+            Assert.False(w.spinning);
+
+            float turn = from - wheel.LocalRotation;
+            int a = (int)MathF.Round((turn - 1440f) / DailyRules.SegmentDegrees);
+            Assert.InRange(a, 1, 8);
+            Assert.Equal(1440f + DailyRules.SegmentDegrees * a, turn, 2);
+            int segment = DailyRules.SegmentAt(wheel.LocalRotation);
+            Assert.Equal(DailyRules.SegmentDegrees * segment, w.middleKuang!.Transform.LocalRotation);
+            var p = DailyRules.Prizes[segment];
+            Assert.Equal((before.redGem + p.Red, before.blueGem + p.Blue, before.purpleGem + p.Purple, before.greenGem + p.Green, before.ch_exp + p.Points),
+                (d.redGem, d.blueGem, d.purpleGem, d.greenGem, d.ch_exp));
+            Assert.True(w.enterBtn.Interactable);
+            Assert.Equal(rest, (image.Color, w.enterBtnTextName.Color, w.enterBtnText2.Color));
+        }
+        Assert.Equal(0, d.ch_nubmer);
+    }
+
+    [Fact]
     public void A_wheel_taken_away_mid_spin_still_pays_and_its_sound_stops()
     {
         using var g = new MenuGame();

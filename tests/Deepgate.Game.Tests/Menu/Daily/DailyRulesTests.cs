@@ -53,11 +53,17 @@ public sealed class DailyRulesTests
     public void An_angle_points_at_its_segment_and_past_the_last_one_wraps_to_segment_0(float z, int segment) =>
         Assert.Equal(segment, DailyRules.SegmentAt(z));
 
-    [Fact]
-    public void Draw_a_stops_the_wheel_on_segment_8_minus_a_and_8_on_segment_0()
+    // From rest (0°) draw a stops on segment 8 − a (8 on 0); from where an earlier spin left the wheel the
+    // eight draws still stop on eight different segments, a steps back from it.
+    [Theory]
+    [InlineData(0f, new[] { 7, 6, 5, 4, 3, 2, 1, 0 })]
+    [InlineData(315f, new[] { 6, 5, 4, 3, 2, 1, 0, 7 })]
+    [InlineData(90f, new[] { 1, 0, 7, 6, 5, 4, 3, 2 })]
+    public void Draw_a_stops_the_wheel_a_segments_back_from_where_it_stood(float from, int[] segments)
     {
-        var stops = Enumerable.Range(1, 8).Select(a => DailyRules.SegmentAt(DailyRules.EndAngle(a)));
-        Assert.Equal(new[] { 7, 6, 5, 4, 3, 2, 1, 0 }, stops);
+        var stops = Enumerable.Range(1, 8).Select(a => DailyRules.SegmentAt(DailyRules.EndAngle(from, a)));
+        Assert.Equal(segments, stops);
+        Assert.All(Enumerable.Range(1, 8), a => Assert.Equal(1440f + 45f * a, from - DailyRules.EndAngle(from, a)));
     }
 
     [Theory]

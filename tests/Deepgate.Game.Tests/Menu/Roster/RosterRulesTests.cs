@@ -67,6 +67,15 @@ public sealed class RosterRulesTests
     [InlineData(-2, "-2")]
     public void A_re_roll_change_is_shown_with_a_plus_from_zero_up(int v, string shown) => Assert.Equal(shown, RosterRules.Change(v));
 
+    // A growth re-rolled below 0 reads with its own minus, never "+-".
+    [Theory]
+    [InlineData(140, 5, "初始140 成长+5/级")]
+    [InlineData(140, 0, "初始140 成长+0/级")]
+    [InlineData(140, -2, "初始140 成长-2/级")]
+    [InlineData(80, -13, "初始80 成长-13/级")]
+    public void A_stat_line_shows_the_growth_with_one_sign(int initial, int growth, string shown) =>
+        Assert.Equal(shown, RosterRules.StatLine(initial, growth));
+
     [Fact]
     public void The_record_lines_read_as_the_roster_writes_them()
     {
@@ -76,7 +85,6 @@ public sealed class RosterRulesTests
         };
         Assert.Equal("嗷弓[射手]", RosterRules.Title(hero));
         Assert.Equal("初始140 成长+5/级", RosterRules.StatLine(hero.atk, hero.atk_add));
-        Assert.Equal("初始140 成长+-2/级", RosterRules.StatLine(140, -2));
         Assert.Equal("初始武器：冰霜弓", RosterRules.WeaponLine(hero));
         Assert.Equal("场次5", RosterRules.BattleLine(hero));
         Assert.Equal(5f / 11f, RosterRules.BattleProgress(hero));
