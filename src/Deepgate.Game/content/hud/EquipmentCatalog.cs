@@ -39,5 +39,13 @@ public static class EquipmentCatalog
 
     public static string CellPath(string id) => CellPathPrefix + id;
 
+    /// <summary>The type an item's cell carries (a weapon's damage class); 0 for an id without a cell.</summary>
+    public static int TypeOf(string id)
+    {
+        foreach (var e in All)
+            if (e.Id == id) return e.Type;
+        return 0;
+    }
+
     public static string IconPath(string id) => "Sprites/Equipment/" + id;
 }
