@@ -44,13 +44,13 @@ public sealed partial class EffectManager
         }
     }
 
-    /// <summary>The number of weapon patterns: ids run from "weapon1" to "weapon31".</summary>
-    public const int WeaponCount = WeaponTable.Count;
+    /// <summary>The number of weapon patterns, one per row of <see cref="WeaponTable"/>.</summary>
+    public static int WeaponCount => WeaponTable.Count;
 
-    /// <summary>True for exactly "weapon1".."weapon31" (no leading zeros, no spaces).</summary>
+    /// <summary>True for exactly a row of the weapon table (no leading zeros, no spaces).</summary>
     public static bool IsWeaponId(string? name) => WeaponTable.IsWeaponId(name);
 
-    /// <summary>Calls the pattern of a weapon id; false for anything that is not "weapon1".."weapon31".</summary>
+    /// <summary>Calls the pattern of a weapon id; false for anything that is not a row of the weapon table.</summary>
     public bool Fire(string name, Vector3 p, int level, float distance, float speed)
     {
         var row = WeaponTable.Find(name);

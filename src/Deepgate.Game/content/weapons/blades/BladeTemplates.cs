@@ -6,6 +6,6 @@ public static class BladeTemplates
     public static SceneObject Piece(string id)
     {
         var art = BladeArt.Get(id);
-        return WeaponTemplates.Build(id, art.Frames, 0.12f, art.Radius, WeaponTemplates.PieceOrder, WeaponTemplates.Durability(id), animateStill: false);
+        return WeaponTemplates.Build(id, art.Frames, BladeArt.FrameTime, art.Radius, WeaponTemplates.PieceOrder, WeaponTemplates.Durability(id), animateStill: false);
     }
 }
