@@ -6,9 +6,6 @@ namespace Deepgate.Game.Battle;
 /// </summary>
 public static class GoodsWeapon
 {
-    /// <summary>Where the new cell is put before it joins the bar's row.</summary>
-    public static readonly Vector3 CellStart = ZhuangbeiPanel.CellStart;
-
     /// <summary>Sum of every equipment level, uncapped.</summary>
     public static int Total(List<ZhuangbeiData> list) => Equipment.Total(list);
 

@@ -2,14 +2,18 @@ namespace Deepgate.Game.Weapons;
 
 // Every weapon's facts, one row per id: its family, the pattern call, its own numbers (counts by level as
 // ByLevel(Every, Plus) = level div Every + Plus, offsets, angles, timings, speed factors; the record types are
-// in WeaponNumbers.cs), the kind of piece it fires, its durability and damage class, and its catalogue entry
-// (name, description, icon; EquipmentCatalog turns it into the equipment cells). Where the rest lives:
+// in WeaponNumbers.cs), the kind of piece it fires, its durability and damage class, its catalogue entry
+// (name, description, icon; EquipmentCatalog turns it into the equipment cells), the art of its piece (grid,
+// frames, frame time, contact radius and the drawing: PaintedArt or RingArt), the icon of its pickup and the
+// drop lists it is on (ClassDrops reads them). A new weapon is one more row; WeaponRowCheck stops the start
+// when a row lacks any of it, and every count (pickups, drop lists, the bench) follows Rows. Where the rest lives:
 // - how a family places and moves its pieces is the EffectManager method the row calls, in
 //   weapons/Patterns/<family>.cs, which reads the row's numbers; what a whole family shares (art turn angles,
 //   the orbit plane, three plays outward, the spinners' turn in WeaponPiece) stays there;
-// - the piece's art (frames, contact radius) is drawn in content/weapons/shots or content/weapons/blades
-//   (blades and auras), keyed by the same id; every template is put together by
-//   content/weapons/WeaponTemplates.cs, with the row's durability, and registered in the effect folder under the id.
+// - the drawings the rows' art names are in content/weapons/shots (ShotArt) and content/weapons/blades
+//   (BladeArt, AuraArt), the pickup icons' shapes in content/monsters/WeaponIconArt.cs; every template is put
+//   together by content/weapons/WeaponTemplates.cs, with the row's durability, and registered in the effect
+//   folder under the id.
 // A hit multiplies the attack by trunc((1 + 0.1 × level) × class) when the class is 2 or more, and by 1
 // otherwise. Patterns that throw many pieces or linger take class 1; a handful of slowly growing pieces,
 // class 2; aimed, lobbed and sparse patterns that often miss or fire nothing at low levels, class 3, so

@@ -6,7 +6,7 @@ namespace Deepgate.Game.Content;
 public sealed record EquipmentEntry(string Id, string Name, string Message, int Type, Func<string, Sprite> Icon);
 
 /// <summary>
-/// The equipment the battle knows: 31 weapons (their entries come from <see cref="WeaponTable"/>, which
+/// The equipment the battle knows: the weapons (one entry per row of <see cref="WeaponTable"/>, which
 /// also says what a weapon's damage class does), 12 passive items and the two fallback awards.
 /// </summary>
 public static class EquipmentCatalog
