@@ -5,13 +5,17 @@ using Deepgate.Game.Battle;
 using Deepgate.Game.Content;
 using Deepgate.Game.Map;
 using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
 
 namespace Deepgate.Bench;
 
 /// <summary>The three measured runs: start-up, one battle at full load, and twenty battles in a row.</summary>
 public static class Scenarios
 {
-    public const int Monsters = 251, Weapons = 31, WeaponLevel = 10, Pickups = 1000, BloodTexts = 200;
+    public const int Monsters = 251, WeaponLevel = 10, Pickups = 1000, BloodTexts = 200;
+
+    /// <summary>Every weapon of the table is carried.</summary>
+    public static readonly int Weapons = WeaponTable.Count;
     public const int WarmUpFrames = 300;
 
     /// <summary>Real seconds of warm-up at least: the runtime recompiles hot code in the background during

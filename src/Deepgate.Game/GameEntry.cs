@@ -65,6 +65,13 @@ public static class GameEntry
         }
         JsonFileSystem.Configure(options.DataDirectory, settings.SaveKey);
 
+        // A weapon row that lacks part of its content stops the start here, named, instead of borrowing another's.
+        var missing = WeaponRowCheck.Problems(WeaponTable.Rows);
+        if (missing.Count > 0)
+        {
+            foreach (var problem in missing) Log.Error("### weapon table: " + problem);
+            return false;
+        }
         ContentRegistry.RegisterAll();
         var scenes = World.Current.Scenes;
         scenes.Add(LoadingScene.Name, LoadingScene.Build);

@@ -1,25 +1,24 @@
-using System.Globalization;
-
 namespace Deepgate.Game.Battle;
 
 /// <summary>
-/// The weapon ids each level gained adds to the battle's drop list, by hero class. Draws come from the
-/// shared <see cref="Rng"/>, so a seeded run repeats.
+/// The weapon ids each level gained adds to the battle's drop list, by hero class (each row of
+/// <see cref="WeaponTable"/> names the lists it is on). Draws come from the shared <see cref="Rng"/>, so a
+/// seeded run repeats.
 /// </summary>
 public static class ClassDrops
 {
     /// <summary>Hero classes as the records store them.</summary>
     public const int Warrior = 1, Archer = 2, Assassin = 3, Mage = 4;
 
-    // Draws pick the k-th id, k from 1.
-    private static readonly string[] WarriorDrops = Ids(1, 2, 3, 4, 5, 19, 20);
-    private static readonly string[] ArcherDrops = Ids(5, 6, 8, 15, 16, 17, 18);
-    private static readonly string[] AssassinDrops = Ids(7, 21, 22, 23, 24, 25, 26, 30);
-    private static readonly string[] MageDrops = Ids(9, 10, 11, 12, 13, 14, 27, 28, 29);
-    private static readonly string[] AnyDrops = Ids(Enumerable.Range(1, 30).ToArray());
+    // Draws pick the k-th id, k from 1; each list is the rows on it, in table order.
+    private static readonly string[] WarriorDrops = On(DropLists.Warrior);
+    private static readonly string[] ArcherDrops = On(DropLists.Archer);
+    private static readonly string[] AssassinDrops = On(DropLists.Assassin);
+    private static readonly string[] MageDrops = On(DropLists.Mage);
+    private static readonly string[] AnyDrops = On(DropLists.Anyone);
 
-    private static string[] Ids(params int[] numbers) =>
-        numbers.Select(n => "weapon" + n.ToString(CultureInfo.InvariantCulture)).ToArray();
+    private static string[] On(DropLists list) =>
+        WeaponTable.Rows.Where(r => (r.Drops & list) != 0).Select(r => r.Id).ToArray();
 
     /// <summary>The ids a class draws from, and how many draws a level gives: two for a class hero, five for a versatile one.</summary>
     public static (string[] Ids, int Draws) For(int playerType) => playerType switch

@@ -24,42 +24,22 @@ public static class PetFeed
     }
 
     /// <summary>The level the list holds under a name (the last such record), 0 when none.</summary>
-    public static int LevelOf(List<ZhuangbeiData> list, string name)
-    {
-        int level = 0;
-        for (int i = 0; i < list.Count; i++)
-            if (list[i].name == name) level = list[i].level;
-        return level;
-    }
+    public static int LevelOf(List<ZhuangbeiData> list, string name) => Equipment.LevelOf(list, name);
 
     /// <summary>
     /// Takes one level of the item: at level 1 it leaves the list and the bar, otherwise its cells show the
-    /// level left. A passive item's effects are recomputed, its value falling back first to what it would be
-    /// without the item when it left; hit points never stay above the maximum.
-    /// False, changing nothing, when refused or when no item of that name is held.
+    /// level left (the bar follows <see cref="Equipment.Changed"/>). A passive item's effects are recomputed, its
+    /// value falling back first to what it would be without the item when it left; hit points never stay above
+    /// the maximum. False, changing nothing, when refused or when no item of that name is held.
     /// </summary>
     public static bool Feed(LoadManager load, string name)
     {
         var list = load.zhuangbeiData;
         if (Refused(list, name)) return false;
-        ZhuangbeiData? gone = null;
-        bool found = false;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var e = list[i];
-            if (e.name != name) continue;
-            found = true;
-            e.level -= 1;
-            if (e.level <= 0) gone = e;
-        }
-        if (!found) return false;
-        if (gone != null) list.Remove(gone);
+        if (!Equipment.Lower(list, name)) return false;
 
         int left = LevelOf(list, name);
         var ui = UIManager.Instantiate;
-        var content = ui?.EquipmentContent;
-        if (content != null) UpdateCells(content, name, left);
-
         if (!IsWeapon(name))
         {
             if (left <= 0) PassiveBaseline.Restore(load, name);
@@ -70,23 +50,5 @@ public static class PetFeed
         ui?.UpdateBattleUI();
         load.eatNumber += 1;
         return true;
-    }
-
-    private static void UpdateCells(SceneObject content, string name, int level)
-    {
-        var cells = content.Transform.Children;
-        for (int i = cells.Count - 1; i >= 0; i--)
-        {
-            var c = cells[i].Owner;
-            if (c.Name != name || c.IsDestroyQueued) continue;
-            if (level <= 0)
-            {
-                SceneObject.Destroy(c);
-                continue;
-            }
-            var t = c.Transform;
-            var label = t.ChildCount > 1 ? t.GetChild(1).Owner.GetComponent<Label>() : null;
-            if (label != null) label.Text = NumberText.Of(level);
-        }
     }
 }

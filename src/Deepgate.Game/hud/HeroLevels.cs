@@ -52,27 +52,9 @@ public sealed class HeroLevels
         ui.HeroBox.ShowHp();
     }
 
-    /// <summary>The hero's starting weapon: its record at level 1 and its cell at the start of the bar.</summary>
-    private void AddStartingWeapon(LoadManager load, string id)
-    {
-        var record = new ZhuangbeiData { name = id, level = 1 };
-        var widgets = ui.BattleWidgets;
-        var content = widgets.EquipmentContent;
-        var cell = content == null ? null : Resources.Instantiate(EquipmentCatalog.CellPathPrefix + id, content.Transform);
-        if (content == null) Log.Error("### no equipment bar for the starting weapon " + id);
-        if (cell != null)
-        {
-            cell.Name = id;
-            var t = cell.Transform;
-            var label = t.ChildCount > 1 ? t.GetChild(1).Owner.GetComponent<Label>() : null;
-            if (label != null) label.Text = "1";
-            t.LocalScale = Vector3.One;
-            record.type = cell.GetComponent<JZData>()?.type ?? 0;
-            var bar = ZhuangbeiPanel.Instantiate ?? widgets.zhuangbeiPanel?.GetComponent<ZhuangbeiPanel>();
-            bar?.AddListener(cell);
-        }
-        load.zhuangbeiData.Add(record);
-    }
+    /// <summary>The hero's starting weapon at level 1; the bar shows its cell first in the row.</summary>
+    private static void AddStartingWeapon(LoadManager load, string id) =>
+        Equipment.Add(load.zhuangbeiData, id, EquipmentCatalog.TypeOf(id));
 
     private void LevelUp(LoadManager load, PlayerData hero)
     {

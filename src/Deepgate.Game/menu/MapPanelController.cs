@@ -87,14 +87,7 @@ public sealed class MapPanelController : Behaviour
     public void ChongwuBtnClick() => UIManager.Instantiate?.ShowChongwuPanel();
 
     /// <summary>Slides the body down into place (1600 → 1000 at 1000 units/s, real time); the tutorial may continue on arrival.</summary>
-    public void PanelMove()
-    {
-        if (moveUI == null) return;
-        var t = moveUI.Transform;
-        t.DoKill();
-        t.LocalPosition = new Vector3(0f, 1600f, 0f);
-        t.DoLocalMoveY(1000f, 1000f).SetSpeedBased().SetEase(Ease.Linear).SetUpdate(true).OnComplete(OnPanelArrived);
-    }
+    public void PanelMove() => TabPanelMove.Slide(moveUI, 1000f)?.SetUpdate(true).OnComplete(OnPanelArrived);
 
     private static void OnPanelArrived()
     {

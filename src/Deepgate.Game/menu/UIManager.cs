@@ -59,6 +59,7 @@ public sealed partial class UIManager : Behaviour
         if (data == null) Log.Error("### menu started without a save record");
         if (data != null) GameTime.TargetFrameRate = data.zhenlv;
         Instantiate = this;
+        ZhuangbeiPanel.Follow();
         Counters.ShowStored(data);
 
         Tabs.WireButtons();

@@ -44,54 +44,18 @@ public sealed partial class EffectManager
         }
     }
 
-    /// <summary>The number of weapon patterns: ids run from "weapon1" to "weapon31".</summary>
-    public const int WeaponCount = WeaponTable.Count;
+    /// <summary>The number of weapon patterns, one per row of <see cref="WeaponTable"/>.</summary>
+    public static int WeaponCount => WeaponTable.Count;
 
-    /// <summary>True for exactly "weapon1".."weapon31" (no leading zeros, no spaces).</summary>
+    /// <summary>True for exactly a row of the weapon table (no leading zeros, no spaces).</summary>
     public static bool IsWeaponId(string? name) => WeaponTable.IsWeaponId(name);
 
-    /// <summary>Calls the pattern of a weapon id; false for anything that is not "weapon1".."weapon31".</summary>
+    /// <summary>Calls the pattern of a weapon id; false for anything that is not a row of the weapon table.</summary>
     public bool Fire(string name, Vector3 p, int level, float distance, float speed)
     {
         var row = WeaponTable.Find(name);
         if (row == null) return false;
         row.Fire(this, p, level, distance, speed, name);
         return true;
-    }
-
-    // ---- the equipment list: at most one record per id, in order of first acquisition ----
-
-    /// <summary>Raises the record of that id by one level, or appends it at level 1; returns the record.</summary>
-    public static ZhuangbeiData AddZhuangbei(List<ZhuangbeiData> list, string name, int type)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i].name != name) continue;
-            list[i].level++;
-            return list[i];
-        }
-        var record = new ZhuangbeiData { name = name, level = 1, type = type };
-        list.Add(record);
-        return record;
-    }
-
-    /// <summary>Lowers the record of that id by one level and removes it at 0; false when there is none.</summary>
-    public static bool LowerZhuangbei(List<ZhuangbeiData> list, string name)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i].name != name) continue;
-            if (--list[i].level <= 0) list.RemoveAt(i);
-            return true;
-        }
-        return false;
-    }
-
-    /// <summary>Sum of all levels: what the pickup capacity and the equipment total count.</summary>
-    public static int ZhuangbeiTotal(List<ZhuangbeiData> list)
-    {
-        int total = 0;
-        for (int i = 0; i < list.Count; i++) total += list[i].level;
-        return total;
     }
 }

@@ -5,7 +5,7 @@ namespace Deepgate.Game.Weapons;
 /// <summary>
 /// The level-up choice: pops in, then holds the battle still until one of its offers is taken. Each offer
 /// cell shows a passive item (icon with the level it would reach, name, description); taking it adds or
-/// raises the item, moves its cell into the equipment bar, applies the passive effects and opens the next
+/// raises the item (its cell moves into the equipment bar), applies the passive effects and opens the next
 /// queued choice. A choice can't be taken by accident: only a press (or key 1, 2, 3) that begins once the
 /// panel has stood still for a moment counts, and only the first one.
 /// </summary>
@@ -167,8 +167,8 @@ public sealed class UpPanel : Behaviour
         var ui = UIManager.Instantiate;
         try
         {
-            if (load != null) Take(load.zhuangbeiData, icon, cellName);
-            MoveIntoBar(ui, icon, cellName);
+            // The bar follows the list: the item's cell moves to the end of the row, showing the new level.
+            if (load != null) Equipment.Add(load.zhuangbeiData, cellName, icon.GetComponent<JZData>()?.type ?? 0);
             ui?.ZhuangbeiBtnLight();
             EffectManager.Instantiate?.PropertyZhuangbei();
         }
@@ -183,42 +183,6 @@ public sealed class UpPanel : Behaviour
             if (ui.ShowUpPanelNumber > 0) ui.ShowPoolsPanel();
         }
         SceneObject.Destroy(Owner);
-    }
-
-    /// <summary>Raises every record of the id by one level, or appends it at level 1 with the cell's type.</summary>
-    private static void Take(List<ZhuangbeiData> list, SceneObject icon, string cellName)
-    {
-        bool found = false;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i].name != cellName) continue;
-            list[i].level++;
-            found = true;
-        }
-        if (!found) list.Add(new ZhuangbeiData { name = cellName, level = 1, type = icon.GetComponent<JZData>()?.type ?? 0 });
-    }
-
-    /// <summary>The bar's old cell of the id goes; a copy of the offer's icon, showing the new level, joins at the end.</summary>
-    private static void MoveIntoBar(UIManager? ui, SceneObject icon, string cellName)
-    {
-        var content = ui?.EquipmentContent;
-        if (content == null)
-        {
-            Log.Error("### no equipment bar for " + cellName);
-            return;
-        }
-        var cells = content.Transform.Children;
-        for (int i = 0; i < cells.Count; i++)
-            if (cells[i].Owner.Name == cellName) SceneObject.Destroy(cells[i].Owner);
-
-        var cell = SceneObject.Instantiate(icon, content.Transform);
-        cell.Name = cellName;
-        cell.Transform.LocalPosition = Vector3.Zero;
-        cell.Transform.LocalScale = Vector3.One;
-        var frame = cell.GetComponent<Image>();
-        if (frame != null) frame.RaycastTarget = true;
-        var bar = ZhuangbeiPanel.Instantiate ?? ui?.zhuangbeiPanel?.GetComponent<ZhuangbeiPanel>();
-        bar?.AddListener(cell);
     }
 
     /// <summary>Every choice panel on the canvas (the battle is being torn down).</summary>

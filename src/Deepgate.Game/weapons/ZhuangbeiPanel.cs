@@ -2,7 +2,8 @@ namespace Deepgate.Game.Weapons;
 
 /// <summary>
 /// The equipment bar of the battle screen: one cell per item held. Past nine cells its content is
-/// widened so the bar scrolls to show them.
+/// widened so the bar scrolls to show them. It follows the equipment list through <see cref="Equipment.Changed"/>
+/// (<see cref="Show"/>): a raised item's cell is rebuilt at the end of the row, a lowered one relabelled in place.
 /// </summary>
 public sealed class ZhuangbeiPanel : Behaviour
 {
@@ -16,6 +17,81 @@ public sealed class ZhuangbeiPanel : Behaviour
 
     /// <summary>The bar's scrolling content; every cell sits directly under it.</summary>
     public SceneObject? content;
+
+    /// <summary>Where a new cell is put before it joins the bar's row.</summary>
+    public static readonly Vector3 CellStart = new(0f, 35f, 0f);
+
+    /// <summary>Listens to the equipment list from now on (once, however often it is called).</summary>
+    public static void Follow()
+    {
+        Equipment.Changed -= Show;
+        Equipment.Changed += Show;
+    }
+
+    /// <summary>Shows one change of the equipment list in the bar of the battle screen.</summary>
+    public static void Show(EquipmentChange change)
+    {
+        var ui = UIManager.Instantiate;
+        var content = ui?.EquipmentContent;
+        if (change.Raised) Rebuild(ui, content, change.Id, change.Level);
+        else if (content != null) Relabel(content, change.Id, change.Level);
+    }
+
+    /// <summary>The item's old cells go; a fresh cell showing the new level joins at the end of the row.</summary>
+    private static void Rebuild(UIManager? ui, SceneObject? content, string id, int level)
+    {
+        if (content == null)
+        {
+            Log.Error("### no equipment bar for " + id);
+            return;
+        }
+        var cells = content.Transform.Children;
+        for (int i = cells.Count - 1; i >= 0; i--)
+        {
+            var c = cells[i].Owner;
+            if (c.Name == id && !c.IsDestroyQueued) SceneObject.Destroy(c);
+        }
+        var cell = Resources.Instantiate(EquipmentCatalog.CellPath(id), content.Transform);
+        if (cell == null)
+        {
+            Log.Error("### no equipment cell for " + id);
+            return;
+        }
+        var t = cell.Transform;
+        t.LocalPosition = CellStart;
+        var label = LevelLabel(cell);
+        if (label != null) label.Text = NumberText.Of(level);
+        else Log.Error("### equipment cell " + id + " has no level label");
+        cell.Name = id;
+        t.LocalScale = Vector3.One;
+        var bar = Instantiate ?? ui?.zhuangbeiPanel?.GetComponent<ZhuangbeiPanel>();
+        if (bar != null) bar.AddListener(cell);
+        else Log.Error("### no equipment bar to listen to " + id);
+    }
+
+    /// <summary>The item's cells show the level left, or go once it is 0.</summary>
+    private static void Relabel(SceneObject content, string id, int level)
+    {
+        var cells = content.Transform.Children;
+        for (int i = cells.Count - 1; i >= 0; i--)
+        {
+            var c = cells[i].Owner;
+            if (c.Name != id || c.IsDestroyQueued) continue;
+            if (level <= 0)
+            {
+                SceneObject.Destroy(c);
+                continue;
+            }
+            var label = LevelLabel(c);
+            if (label != null) label.Text = NumberText.Of(level);
+        }
+    }
+
+    private static Label? LevelLabel(SceneObject cell)
+    {
+        var t = cell.Transform;
+        return t.ChildCount > 1 ? t.GetChild(1).Owner.GetComponent<Label>() : null;
+    }
 
     protected override void Awake()
     {

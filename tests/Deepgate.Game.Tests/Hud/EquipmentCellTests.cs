@@ -11,7 +11,7 @@ public sealed class EquipmentCellTests
     public void Every_equipment_cell_has_its_data_an_icon_and_a_level_label_as_second_child()
     {
         using var g = new GameHarness().Boot();
-        var ids = Enumerable.Range(1, 31).Select(i => "weapon" + i)
+        var ids = WeaponTable.Rows.Select(r => r.Id)
             .Concat(Enumerable.Range(1, 12).Select(i => "other" + i)).Concat(new[] { "award1", "award2" });
         foreach (var id in ids)
         {

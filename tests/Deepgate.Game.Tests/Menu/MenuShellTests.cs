@@ -41,6 +41,37 @@ public sealed class MenuShellTests
         Assert.Equal(expected, ui.bgUI.Transform.LocalPosition.X, 2);
     }
 
+    public static TheoryData<string, string, float> Slides => new()
+    {
+        { "playerBtn", "playerPanel", PlayerPanelController.RestY },
+        { "specialtyBtn", "specialtyPanel", SpecialtyPanelController.RestY },
+        { "mapBtn", "mapPanel", 1000f },
+        { "talentBtn", "talentPanel", TalentPanelController.RestY },
+        { "dayBtn", "dayPanel", DayPanelController.RestY },
+        { "setBtn", "setPanel", SetPanelController.RestY },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slides))]
+    public void Every_tab_slides_its_body_down_from_above_at_one_speed_each_time_it_is_shown(string button, string panel, float restY)
+    {
+        using var g = new MenuGame();
+        var ui = g.UI;
+        var body = Field<SceneObject>(ui, panel).Transform.Find("moveUI")!;
+        Action away = button == "mapBtn" ? ui.DayBtnClick : ui.MapBtnClick;
+        for (int shown = 0; shown < 2; shown++)
+        {
+            away();
+            g.Harness.RunSeconds(2f);
+            g.Tap(Field<Button>(ui, button));
+            g.Harness.RunSeconds(0.2f);
+            // 1600 less about 0.2 s at 1000 units per second (the press lands within a frame or two).
+            Assert.InRange(body.LocalPosition.Y, 1600f - 1000f * 0.26f, 1600f - 1000f * 0.18f);
+            g.Harness.RunSeconds(1f);
+            Assert.Equal(restY, body.LocalPosition.Y, 3);
+        }
+    }
+
     [Fact]
     public void The_specialty_tab_hides_the_exclamation_mark_and_the_bar_flash_settles_at_its_resting_alpha()
     {

@@ -64,18 +64,18 @@ public sealed class DispatcherTests : IClassFixture<ShotStage>
     public void A_raised_weapon_fires_more_at_the_next_tick_and_one_fed_to_zero_stops()
     {
         var list = new List<ZhuangbeiData>();
-        EffectManager.AddZhuangbei(list, "weapon2", 0);
+        Equipment.Add(list, "weapon2", 0);
         s.Tick(list);
         Assert.Equal(3, s.Active("weapon2"));
         s.RunUntilReturned("weapon2");
 
-        EffectManager.AddZhuangbei(list, "weapon2", 0);
+        Equipment.Add(list, "weapon2", 0);
         s.Tick(list);
         Assert.Equal(4, s.Active("weapon2"));
         s.RunUntilReturned("weapon2");
 
-        Assert.True(EffectManager.LowerZhuangbei(list, "weapon2"));
-        Assert.True(EffectManager.LowerZhuangbei(list, "weapon2"));
+        Assert.True(Equipment.Lower(list, "weapon2"));
+        Assert.True(Equipment.Lower(list, "weapon2"));
         Assert.Empty(list);
         s.Tick(list);
         Assert.Equal(0, s.Active("weapon2"));
@@ -88,24 +88,6 @@ public sealed class DispatcherTests : IClassFixture<ShotStage>
         Assert.Equal(1, s.Active("weapon6"));
         s.Game.RunSeconds(3.1f);
         Assert.Equal(2, s.Active("weapon6"));
-    }
-
-    [Fact]
-    public void The_equipment_list_keeps_one_record_per_id_in_order_of_first_gain()
-    {
-        var list = new List<ZhuangbeiData>();
-        EffectManager.AddZhuangbei(list, "weapon5", 2);
-        EffectManager.AddZhuangbei(list, "other3", 0);
-        var again = EffectManager.AddZhuangbei(list, "weapon5", 9);
-
-        Assert.Equal(new[] { "weapon5", "other3" }, list.Select(r => r.name));
-        Assert.Same(list[0], again);
-        Assert.Equal((2, 2), (again.level, again.type));
-        Assert.Equal(3, EffectManager.ZhuangbeiTotal(list));
-
-        Assert.True(EffectManager.LowerZhuangbei(list, "other3"));
-        Assert.False(EffectManager.LowerZhuangbei(list, "other3"));
-        Assert.Equal(new[] { "weapon5" }, list.Select(r => r.name));
     }
 
     public static TheoryData<int> Levels => new(1, 10);

@@ -6,7 +6,7 @@ namespace Deepgate.Game.Content;
 public sealed record EquipmentEntry(string Id, string Name, string Message, int Type, Func<string, Sprite> Icon);
 
 /// <summary>
-/// The equipment the battle knows: 31 weapons (their entries come from <see cref="WeaponTable"/>, which
+/// The equipment the battle knows: the weapons (one entry per row of <see cref="WeaponTable"/>, which
 /// also says what a weapon's damage class does), 12 passive items and the two fallback awards.
 /// </summary>
 public static class EquipmentCatalog
@@ -38,6 +38,14 @@ public static class EquipmentCatalog
     public static IEnumerable<EquipmentEntry> All => Weapons.Concat(Items);
 
     public static string CellPath(string id) => CellPathPrefix + id;
+
+    /// <summary>The type an item's cell carries (a weapon's damage class); 0 for an id without a cell.</summary>
+    public static int TypeOf(string id)
+    {
+        foreach (var e in All)
+            if (e.Id == id) return e.Type;
+        return 0;
+    }
 
     public static string IconPath(string id) => "Sprites/Equipment/" + id;
 }

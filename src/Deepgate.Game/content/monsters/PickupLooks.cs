@@ -2,13 +2,13 @@ namespace Deepgate.Game.Content;
 
 /// <summary>
 /// The pickups under "Prefabs/Goods/": an experience gem, repair heart, coins, a scroll, the eight
-/// stat tokens and one icon per weapon. Each has a resting frame and a glint frame.
+/// stat tokens and one icon per row of <see cref="WeaponTable"/> (the row's <see cref="PickupIcon"/>). Each has
+/// a resting frame and a glint frame.
 /// </summary>
 public static class PickupLooks
 {
     public const int Grid = 20;
     public const float PixelsPerUnit = 24f;
-    public const int WeaponCount = 31;
 
     /// <summary>Every pickup id the game places.</summary>
     public static IEnumerable<string> Names()
@@ -18,7 +18,7 @@ public static class PickupLooks
         yield return "armor0_1";
         yield return "armor0_2";
         for (int i = 1; i <= 8; i++) yield return "armor" + i;
-        for (int i = 1; i <= WeaponCount; i++) yield return "weapon" + i;
+        foreach (var row in WeaponTable.Rows) yield return row.Id;
     }
 
     private static readonly Dictionary<string, Sprite[]> Cache = new(StringComparer.Ordinal);
@@ -56,10 +56,10 @@ public static class PickupLooks
 
     private static void Draw(ShadedPainter p, string name)
     {
-        if (name.StartsWith("weapon", StringComparison.Ordinal)
-            && int.TryParse(name.AsSpan(6), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int w))
+        if (name.StartsWith("weapon", StringComparison.Ordinal))
         {
-            WeaponIconArt.Draw(p, w);
+            var row = WeaponTable.Find(name) ?? throw new InvalidOperationException("no weapon row for the pickup " + name);
+            WeaponIconArt.Draw(p, row.Pickup);
             return;
         }
         switch (name)

@@ -1,75 +1,44 @@
 namespace Deepgate.Game.Content;
 
+/// <summary>The shape of a weapon pickup's icon; a flaming sword has flames along its blade, a dagger pair is two thin throwing blades.</summary>
+public enum PickupIconKind { Sword, FlameSword, Spear, Chakram, Axe, Bomb, Shuriken, Boomerang, Staff, Book, Bow, Crossbow, Shield, Hammer, Dagger, DaggerPair, Wand, Orb, Amulet }
+
+/// <summary>A weapon pickup's icon (a row of <see cref="WeaponTable"/> carries one): its shape, main colour and trim.</summary>
+public sealed record PickupIcon(PickupIconKind Kind, Color Main, Color Trim);
+
 /// <summary>
-/// Icons of the weapon drops "weapon1" to "weapon31": swords, bows, staves, daggers, a codex, a
-/// shield and throwing things, each tinted after the weapon's own name (frost, blaze, green, bone...).
-/// Drawn on the 20-pixel pickup grid.
+/// Icons of the weapon drops: swords, bows, staves, daggers, a codex, a shield and throwing things, each
+/// tinted after the weapon's own name (frost, blaze, green, bone...), as its row's <see cref="PickupIcon"/>
+/// says. Drawn on the 20-pixel pickup grid.
 /// </summary>
 public static class WeaponIconArt
 {
-    private enum Kind { Sword, Spear, Chakram, Axe, Bomb, Shuriken, Boomerang, Staff, Book, Bow, Crossbow, Shield, Hammer, Dagger, Wand, Orb, Amulet }
 
-    private readonly record struct Look(Kind Kind, Color Main, Color Trim);
-
-    private static readonly Look[] Looks =
+    public static void Draw(ShadedPainter p, PickupIcon look)
     {
-        new(Kind.Spear, MonsterPalette.Frost, Palette.Wood),               // 1 cross of rays
-        new(Kind.Chakram, MonsterPalette.Cyan, MonsterPalette.Slate),      // 2 spinning ring burst
-        new(Kind.Sword, Palette.Flame, Palette.Gold),                     // 3 raging-fire sword
-        new(Kind.Axe, MonsterPalette.Frost, Palette.Wood),                 // 4 volley
-        new(Kind.Bomb, Palette.Iron, Palette.Flame),                       // 5 lobbed throw
-        new(Kind.Chakram, MonsterPalette.Violet, Palette.Gold),            // 6 splitting ring
-        new(Kind.Shuriken, MonsterPalette.Frost, MonsterPalette.Slate),    // 7 orbiting spinners
-        new(Kind.Boomerang, Palette.WoodLight, MonsterPalette.Red),        // 8 boomerang
-        new(Kind.Staff, MonsterPalette.Amber, MonsterPalette.Shadow),      // 9 dark-gold staff
-        new(Kind.Staff, MonsterPalette.Red, Palette.Wood),                 // 10 blaze staff
-        new(Kind.Staff, MonsterPalette.Orange, Palette.WoodLight),         // 11 blaze staff
-        new(Kind.Staff, MonsterPalette.SlimeGreen, Palette.Wood),          // 12 green magic staff
-        new(Kind.Orb, MonsterPalette.Red, Palette.Gold),                   // 13 chain of blasts
-        new(Kind.Book, MonsterPalette.Violet, Palette.Gold),               // 14 purple-light codex
-        new(Kind.Bow, MonsterPalette.Sky, MonsterPalette.Frost),           // 15 frost bow
-        new(Kind.Bow, MonsterPalette.Snow, Palette.Gold),                  // 16 platinum bow
-        new(Kind.Crossbow, Palette.Flame, Palette.Wood),                   // 17 meteor crossbow
-        new(Kind.Crossbow, MonsterPalette.Amber, MonsterPalette.Brown),    // 18 diagonal ring
-        new(Kind.Shield, MonsterPalette.Frost, MonsterPalette.Sky),        // 19 frost shield
-        new(Kind.Hammer, MonsterPalette.Slate, Palette.Wood),              // 20 orbiting spinners
-        new(Kind.Dagger, Palette.Flame, MonsterPalette.Crimson),           // 21 blaze dagger
-        new(Kind.Dagger, MonsterPalette.Teal, MonsterPalette.Slate),       // 22 twin curved throws
-        new(Kind.Dagger, MonsterPalette.SlimeGreen, MonsterPalette.Shadow),// 23 green magic dagger
-        new(Kind.Dagger, MonsterPalette.Bone, MonsterPalette.Brown),       // 24 white-bone dagger
-        new(Kind.Dagger, MonsterPalette.Frost, MonsterPalette.Indigo),     // 25 up and down shots
-        new(Kind.Dagger, MonsterPalette.Rose, MonsterPalette.Violet),      // 26 left and right shots
-        new(Kind.Staff, MonsterPalette.Cyan, MonsterPalette.Frost),        // 27 frost staff
-        new(Kind.Wand, MonsterPalette.Cyan, MonsterPalette.Rose),          // 28 bubble machine
-        new(Kind.Orb, MonsterPalette.Cyan, MonsterPalette.Slate),          // 29 aura by range
-        new(Kind.Amulet, MonsterPalette.Magenta, Palette.Gold),            // 30 aura of fixed size
-        new(Kind.Sword, MonsterPalette.Crimson, Palette.Gold),             // 31 fire-cloud sword
-    };
-
-    public static void Draw(ShadedPainter p, int number)
-    {
-        var look = Looks[(Math.Clamp(number, 1, Looks.Length) - 1)];
         p.SetRamp(Mat.Body, MonsterPalette.RampOf(look.Main));
         p.SetRamp(Mat.Accent, MonsterPalette.RampOf(look.Trim));
         p.SetRamp(Mat.Gold, MonsterPalette.RampOf(Palette.Gold));
         switch (look.Kind)
         {
-            case Kind.Sword: Sword(p, number == 31); break;
-            case Kind.Spear: Spear(p); break;
-            case Kind.Chakram: Chakram(p); break;
-            case Kind.Axe: Axe(p); break;
-            case Kind.Bomb: Bomb(p); break;
-            case Kind.Shuriken: Shuriken(p); break;
-            case Kind.Boomerang: Boomerang(p); break;
-            case Kind.Staff: Staff(p); break;
-            case Kind.Book: Book(p); break;
-            case Kind.Bow: Bow(p); break;
-            case Kind.Crossbow: Crossbow(p); break;
-            case Kind.Shield: Shield(p); break;
-            case Kind.Hammer: Hammer(p); break;
-            case Kind.Dagger: Dagger(p, number); break;
-            case Kind.Wand: Wand(p); break;
-            case Kind.Orb: Orb(p); break;
+            case PickupIconKind.Sword: Sword(p, flaming: false); break;
+            case PickupIconKind.FlameSword: Sword(p, flaming: true); break;
+            case PickupIconKind.Spear: Spear(p); break;
+            case PickupIconKind.Chakram: Chakram(p); break;
+            case PickupIconKind.Axe: Axe(p); break;
+            case PickupIconKind.Bomb: Bomb(p); break;
+            case PickupIconKind.Shuriken: Shuriken(p); break;
+            case PickupIconKind.Boomerang: Boomerang(p); break;
+            case PickupIconKind.Staff: Staff(p); break;
+            case PickupIconKind.Book: Book(p); break;
+            case PickupIconKind.Bow: Bow(p); break;
+            case PickupIconKind.Crossbow: Crossbow(p); break;
+            case PickupIconKind.Shield: Shield(p); break;
+            case PickupIconKind.Hammer: Hammer(p); break;
+            case PickupIconKind.Dagger: Dagger(p, pair: false); break;
+            case PickupIconKind.DaggerPair: Dagger(p, pair: true); break;
+            case PickupIconKind.Wand: Wand(p); break;
+            case PickupIconKind.Orb: Orb(p); break;
             default: Amulet(p); break;
         }
     }
@@ -218,10 +187,9 @@ public static class WeaponIconArt
         p.Set(10, 5, Mat.Shine);
     }
 
-    private static void Dagger(ShadedPainter p, int number)
+    private static void Dagger(ShadedPainter p, bool pair)
     {
         // Short blades; the throwing kinds are thinner and paired.
-        bool pair = number is 22 or 25 or 26;
         if (pair)
         {
             p.Stroke(5f, 14f, 13f, 4.5f, 1f, 0.6f, Mat.Body);

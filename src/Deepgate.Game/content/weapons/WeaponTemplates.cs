@@ -15,10 +15,7 @@ public static class WeaponTemplates
 
     /// <summary>The hits a weapon's piece survives, from its row of <see cref="WeaponTable"/>.</summary>
     public static int Durability(string id) =>
-        WeaponTable.Find(id)?.Durability ?? UnknownDurability;
-
-    /// <summary>What a piece without a row gets: as much as most weapons' pieces.</summary>
-    public const int UnknownDurability = 2;
+        WeaponTable.Find(id)?.Durability ?? throw new InvalidOperationException("no weapon row for the piece " + id);
 
     /// <param name="animateStill">Also animate a single frame (the shots keep an animator whatever their frame count).</param>
     public static SceneObject Build(string name, Sprite[] frames, float frameTime, float radius, int order, int durability, bool animateStill)

@@ -55,14 +55,7 @@ public sealed class PlayerPanelController : Behaviour, IPanelRefresh
     private static MainData? Data => LoadManager.Instantiate?.mainData;
 
     /// <summary>Slides the body in from above (1600 → 1000 at 1000 units/s).</summary>
-    private void PanelMove()
-    {
-        if (moveUI == null) return;
-        var t = moveUI.Transform;
-        t.DoKill();
-        t.LocalPosition = new Vector3(0f, 1600f, 0f);
-        t.DoLocalMoveY(RestY, 1000f).SetSpeedBased().SetEase(Ease.Linear);
-    }
+    private void PanelMove() => TabPanelMove.Slide(moveUI, RestY);
 
     /// <summary>Shows the current hero again, with the markers on it, and every cell's lock.</summary>
     public void UpdateUI()

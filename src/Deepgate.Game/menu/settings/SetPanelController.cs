@@ -22,14 +22,7 @@ public sealed class SetPanelController : Behaviour
 
     private PressGate redeemGate;
 
-    protected override void OnEnable()
-    {
-        if (moveUI == null) return;
-        var t = moveUI.Transform;
-        t.DoKill();
-        t.LocalPosition = new Vector3(0f, 1600f, 0f);
-        t.DoLocalMoveY(RestY, 1000f).SetSpeedBased().SetEase(Ease.Linear);
-    }
+    protected override void OnEnable() => TabPanelMove.Slide(moveUI, RestY);
 
     protected override void Start()
     {

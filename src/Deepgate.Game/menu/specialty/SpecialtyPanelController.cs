@@ -35,13 +35,7 @@ public sealed class SpecialtyPanelController : Behaviour
     protected override void OnEnable()
     {
         if (content?.Transform is RectTransform rt) rt.AnchoredPosition = Vector2.Zero;
-        if (moveUI != null)
-        {
-            var t = moveUI.Transform;
-            t.DoKill();
-            t.LocalPosition = new Vector3(0f, 1600f, 0f);
-            t.DoLocalMoveY(RestY, 1000f).SetSpeedBased().SetEase(Ease.Linear);
-        }
+        TabPanelMove.Slide(moveUI, RestY);
         UpdateUI();
     }
 

@@ -20,13 +20,7 @@ public sealed class TalentPanelController : Behaviour
 
     protected override void OnEnable()
     {
-        if (moveUI != null)
-        {
-            var t = moveUI.Transform;
-            t.DoKill();
-            t.LocalPosition = new Vector3(0f, 1600f, 0f);
-            t.DoLocalMoveY(RestY, 1000f).SetSpeedBased().SetEase(Ease.Linear);
-        }
+        TabPanelMove.Slide(moveUI, RestY);
         UIInit();
     }
 

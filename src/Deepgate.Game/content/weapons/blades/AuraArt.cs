@@ -20,15 +20,14 @@ public static class AuraArt
     public const int RingSize = 52;
     public const float RingPixelsPerUnit = 48f;
 
-    private static readonly Color AuraCyan = Color.FromHex("5fe0f0"), AuraMagenta = Color.FromHex("e05ad0");
+    public static readonly Color AuraCyan = Color.FromHex("5fe0f0"), AuraMagenta = Color.FromHex("e05ad0");
     private static readonly Color RuneGold = Color.FromHex("ffd866");
 
-    private static readonly ArtCache<Sprite[]> Cache = new(id => id switch
-    {
-        "weapon29" => Build(id, RangeAuraSize, RangeAuraPixelsPerUnit, AuraCyan, Palette.Text, 0.2f, 12),
-        "weapon30" => Build(id, FixedAuraSize, FixedAuraPixelsPerUnit, AuraMagenta, Palette.Gold, 0.2f, 8),
-        _ => Build(id, RingSize, RingPixelsPerUnit, RuneGold, Palette.FlameCore, 0f, 10),
-    });
+    // The auras' rings come from their rows; only the hero ring is drawn from here.
+    private static readonly ArtCache<Sprite[]> Cache = new(id =>
+        id == AuraTemplates.RingId ? Build(id, RingSize, RingPixelsPerUnit, RuneGold, Palette.FlameCore, 0f, 10)
+        : WeaponTable.Find(id)?.Art is RingArt a ? Build(id, a.Size, a.PixelsPerUnit, a.Main, a.Rune, a.Fill, a.Runes)
+        : throw new InvalidOperationException("no ring art for " + id));
 
     public static Sprite[] Get(string id) => Cache.Get(id);
 

@@ -15,7 +15,7 @@ public static class AuraTemplates
         var frames = AuraArt.Get(id);
         var size = frames[0].Region.Width / frames[0].PixelsPerUnit;
         bool ring = id == RingId;
-        return WeaponTemplates.Build(ring ? "Circle_0" : id, frames, 0.3f, size * 0.5f - 0.05f, WeaponTemplates.AuraOrder,
+        return WeaponTemplates.Build(ring ? "Circle_0" : id, frames, RingArt.RingFrameTime, size * 0.5f - 0.05f, WeaponTemplates.AuraOrder,
             ring ? RingDurability : WeaponTemplates.Durability(id), animateStill: false);
     }
 }

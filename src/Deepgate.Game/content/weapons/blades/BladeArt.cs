@@ -4,11 +4,12 @@ namespace Deepgate.Game.Content;
 /// Projectiles of the orbiting, aimed and thrown weapons, drawn on small grids with the creature painter:
 /// a flaming sword blade, a lit bomb, a shuriken, a boomerang, a dark-gold staff bolt, a platinum spark,
 /// a war hammer, a teal sickle, a bone dagger, a frost crystal. Pointed pieces point up-left (135°), the
-/// direction the patterns' rotations assume. The auras and the hero ring are in <see cref="AuraArt"/>.
+/// direction the patterns' rotations assume. Which drawing, grid, frames and contact radius a weapon uses is
+/// its row's <see cref="PaintedArt"/> in <see cref="WeaponTable"/>. The auras and the hero ring are in <see cref="AuraArt"/>.
 /// </summary>
 public static class BladeArt
 {
-    public const float PixelsPerUnit = 20f;
+    public const float PixelsPerUnit = PaintedArt.PixelsPerUnit;
 
     /// <summary>Pieces drawn here: the blade weapons of <see cref="WeaponTable"/> (template ids in the effect folder).</summary>
     public static readonly string[] Ids = WeaponTable.IdsOf(WeaponPieceKind.Blade).ToArray();
@@ -21,24 +22,18 @@ public static class BladeArt
 
     public static PieceArt Get(string id) => Cache.Get(id);
 
-    private static PieceArt Build(string id) => id switch
+    /// <summary>The blades' frame pace: every blade of the table shows each frame this long.</summary>
+    public const float FrameTime = 0.12f;
+
+    /// <summary>A blade weapon's art from its row; an id without painted art has no blade to draw.</summary>
+    private static PieceArt Build(string id)
     {
-        "weapon3" => Square(id, 24, 2, FlameSword, 0.4f),
-        "weapon5" => Square(id, 20, 2, Bomb, 0.35f),
-        "weapon7" => Square(id, 20, 1, Shuriken, 0.4f),
-        "weapon8" => Square(id, 20, 1, Boomerang, 0.4f),
-        "weapon9" => Square(id, 18, 2, StaffBolt, 0.25f),
-        "weapon16" => Square(id, 16, 2, PlatinumSpark, 0.25f),
-        "weapon20" => Square(id, 20, 1, Hammer, 0.4f),
-        "weapon22" => Square(id, 20, 1, Sickle, 0.36f),
-        "weapon24" => Square(id, 20, 1, BoneDagger, 0.32f),
-        _ => Square(id, 18, 2, FrostCrystal, 0.38f),
-    };
+        if (WeaponTable.Find(id)?.Art is not PaintedArt art)
+            throw new InvalidOperationException("no blade art for " + id);
+        return new(FrameStrip.Painted(id, art.Size, art.Size, art.Frames, PixelsPerUnit, art.Draw, art.Finish), art.Radius, Vector2.Zero);
+    }
 
-    private static PieceArt Square(string id, int size, int frames, Action<ShadedPainter, int> draw, float radius) =>
-        new(FrameStrip.Painted(id, size, size, frames, PixelsPerUnit, draw), radius, Vector2.Zero);
-
-    private static void FlameSword(ShadedPainter p, int f)
+    internal static void FlameSword(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Red);
         p.SetRamp(Mat.Accent, Palette.Wood);
@@ -63,7 +58,7 @@ public static class BladeArt
         p.Set(3, 3, Mat.Shine);
     }
 
-    private static void Bomb(ShadedPainter p, int f)
+    internal static void Bomb(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Shadow);
         p.SetRamp(Mat.Accent, Palette.Iron);
@@ -78,7 +73,7 @@ public static class BladeArt
         p.Dots(Mat.Shine, (7, 9), (6, 10), (7, 8));
     }
 
-    private static void Shuriken(ShadedPainter p, int f)
+    internal static void Shuriken(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Snow);
         p.SetRamp(Mat.Accent, MonsterPalette.Slate);
@@ -90,7 +85,7 @@ public static class BladeArt
         p.Dots(Mat.Shine, (6, 6), (13, 4));
     }
 
-    private static void Boomerang(ShadedPainter p, int f)
+    internal static void Boomerang(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, Palette.WoodLight);
         p.SetRamp(Mat.Accent, MonsterPalette.Red);
@@ -104,7 +99,7 @@ public static class BladeArt
         p.Dots(Mat.Shine, (4, 4), (5, 4));
     }
 
-    private static void StaffBolt(ShadedPainter p, int f)
+    internal static void StaffBolt(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, DarkGold);
         p.SetRamp(Mat.Accent, MonsterPalette.Shadow);
@@ -120,7 +115,7 @@ public static class BladeArt
         p.Set(4, 3, Mat.Shine);
     }
 
-    private static void PlatinumSpark(ShadedPainter p, int f)
+    internal static void PlatinumSpark(ShadedPainter p, int f)
     {
         // Flies without turning, so it is drawn the same from every side: a four-point platinum star.
         p.SetRamp(Mat.Body, Platinum);
@@ -136,7 +131,7 @@ public static class BladeArt
         p.Dots(Mat.Glow, (7, 7), (8, 7), (7, 8));
     }
 
-    private static void Hammer(ShadedPainter p, int f)
+    internal static void Hammer(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Slate);
         p.SetRamp(Mat.Accent, Palette.Wood);
@@ -149,7 +144,7 @@ public static class BladeArt
         p.Dots(Mat.Shine, (4, 8), (8, 4));
     }
 
-    private static void Sickle(ShadedPainter p, int f)
+    internal static void Sickle(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Teal);
         p.SetRamp(Mat.Accent, MonsterPalette.Slate);
@@ -160,7 +155,7 @@ public static class BladeArt
         p.Dots(Mat.Shine, (4, 7), (5, 5), (7, 4));
     }
 
-    private static void BoneDagger(ShadedPainter p, int f)
+    internal static void BoneDagger(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Bone);
         p.SetRamp(Mat.Accent, MonsterPalette.Brown);
@@ -174,7 +169,7 @@ public static class BladeArt
         p.Set(14, 14, Mat.Line);
     }
 
-    private static void FrostCrystal(ShadedPainter p, int f)
+    internal static void FrostCrystal(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, Ice);
         p.SetFlat(Mat.Glow, Color.FromHex("ffffff"));

@@ -5,7 +5,9 @@ public static class BladeTemplates
 {
     public static SceneObject Piece(string id)
     {
+        // The art throws for an id without a row, so the row is there.
         var art = BladeArt.Get(id);
-        return WeaponTemplates.Build(id, art.Frames, 0.12f, art.Radius, WeaponTemplates.PieceOrder, WeaponTemplates.Durability(id), animateStill: false);
+        float frameTime = WeaponTable.Find(id)!.Art.FrameTime;
+        return WeaponTemplates.Build(id, art.Frames, frameTime, art.Radius, WeaponTemplates.PieceOrder, WeaponTemplates.Durability(id), animateStill: false);
     }
 }

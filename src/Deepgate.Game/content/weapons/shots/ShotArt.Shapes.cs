@@ -3,7 +3,7 @@ namespace Deepgate.Game.Content;
 // The drawings, on grids with y growing downward: "up-left" is toward the grid's first row and column.
 public static partial class ShotArt
 {
-    private static void FrostLance(ShadedPainter p, int f)
+    internal static void FrostLance(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Frost);
         p.SetRamp(Mat.Accent, MonsterPalette.Sky);
@@ -17,7 +17,7 @@ public static partial class ShotArt
         p.Set(16 - f, 16 - f, Mat.Shine);
     }
 
-    private static void Chakram(ShadedPainter p, int f)
+    internal static void Chakram(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Cyan);
         p.SetRamp(Mat.Accent, MonsterPalette.Slate);
@@ -41,7 +41,7 @@ public static partial class ShotArt
         p.Triangle(b2x, b2y, mx, my, tx, ty, m);
     }
 
-    private static void Arrow(ShadedPainter p, int f)
+    internal static void Arrow(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Frost);
         p.SetRamp(Mat.Accent, Palette.WoodLight);
@@ -55,7 +55,7 @@ public static partial class ShotArt
         p.Set(4, 4, Mat.Shine);
     }
 
-    private static void SplitOrb(ShadedPainter p, int f)
+    internal static void SplitOrb(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Violet);
         p.SetRamp(Mat.Belly, MonsterPalette.Magenta);
@@ -69,7 +69,7 @@ public static partial class ShotArt
         p.Dots(Mat.Shine, (6, 6), (7, 5));
     }
 
-    private static void Fireball(ShadedPainter p, int f, Color outer, Color core, int tongues)
+    internal static void Fireball(ShadedPainter p, int f, Color outer, Color core, int tongues)
     {
         p.SetRamp(Mat.Body, outer);
         p.SetRamp(Mat.Belly, core);
@@ -89,7 +89,7 @@ public static partial class ShotArt
         p.Set(8, 8, Mat.Shine);
     }
 
-    private static void AcidDrop(ShadedPainter p, int f)
+    internal static void AcidDrop(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.SlimeGreen);
         p.SetRamp(Mat.Belly, MonsterPalette.Lime);
@@ -101,7 +101,7 @@ public static partial class ShotArt
         p.Dots(Mat.Shine, (8, 11), (8, 12), (9, 9));
     }
 
-    private static void Blast(ShadedPainter p, int f)
+    internal static void Blast(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Red);
         p.SetRamp(Mat.Belly, Palette.Flame);
@@ -146,7 +146,7 @@ public static partial class ShotArt
         }
     }
 
-    private static void Crescent(ShadedPainter p, int f)
+    internal static void Crescent(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Violet);
         p.SetRamp(Mat.Belly, Color.FromHex("e2b8ff"));
@@ -164,7 +164,7 @@ public static partial class ShotArt
         }
     }
 
-    private static void Snowflake(ShadedPainter p, int f)
+    internal static void Snowflake(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Sky);
         p.SetRamp(Mat.Belly, MonsterPalette.Frost);
@@ -183,7 +183,7 @@ public static partial class ShotArt
         p.Set(8, 8, Mat.Shine);
     }
 
-    private static void Meteor(ShadedPainter p, int f)
+    internal static void Meteor(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Brown);
         p.SetRamp(Mat.Pattern, Color.FromHex("5a3a28"));
@@ -201,7 +201,7 @@ public static partial class ShotArt
         p.Set(8, 8, Mat.Shine);
     }
 
-    private static void Star(ShadedPainter p, int f)
+    internal static void Star(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Amber);
         p.SetRamp(Mat.Belly, MonsterPalette.Lemon);
@@ -217,7 +217,7 @@ public static partial class ShotArt
         p.Set(8, 8, Mat.Shine);
     }
 
-    private static void Icicle(ShadedPainter p, int f)
+    internal static void Icicle(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.Frost);
         p.SetRamp(Mat.Belly, MonsterPalette.Sky);
@@ -230,7 +230,7 @@ public static partial class ShotArt
         p.Dots(Mat.Shine, (7, 6), (8, 8));
     }
 
-    private static void BlazeDagger(ShadedPainter p, int f)
+    internal static void BlazeDagger(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, Color.FromHex("f0c8a0"));
         p.SetRamp(Mat.Accent, MonsterPalette.Crimson);
@@ -248,7 +248,7 @@ public static partial class ShotArt
         p.Line(4, 4, 9, 9, Mat.Shine);
     }
 
-    private static void GreenBlades(ShadedPainter p, int f)
+    internal static void GreenBlades(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, MonsterPalette.SlimeGreen);
         p.SetRamp(Mat.Accent, MonsterPalette.Shadow);
@@ -264,7 +264,7 @@ public static partial class ShotArt
         p.Set(10, 10, Mat.Line);
     }
 
-    private static void Crystal(ShadedPainter p, int f, bool vertical)
+    internal static void Crystal(ShadedPainter p, int f, bool vertical)
     {
         p.SetRamp(Mat.Body, vertical ? MonsterPalette.Frost : MonsterPalette.Rose);
         p.SetRamp(Mat.Accent, vertical ? MonsterPalette.Indigo : MonsterPalette.Violet);
@@ -289,9 +289,9 @@ public static partial class ShotArt
         }
     }
 
-    private const int BubbleSize = 18;
+    internal const int BubbleSize = 18;
 
-    private static void Bubble(ShadedPainter p, int f)
+    internal static void Bubble(ShadedPainter p, int f)
     {
         p.SetFlat(Mat.Body, MonsterPalette.Cyan);
         p.SetFlat(Mat.Belly, MonsterPalette.Rose);
@@ -304,7 +304,7 @@ public static partial class ShotArt
     }
 
     /// <summary>The see-through inside of the bubble.</summary>
-    private static void BubbleFill(PixelCanvas canvas, int ox, int f)
+    internal static void BubbleFill(PixelCanvas canvas, int ox, int f)
     {
         var film = MonsterPalette.Cyan.WithAlpha(0.3f);
         float rx = f == 0 ? 5.3f : 5.7f, ry = f == 0 ? 5.3f : 4.9f;
@@ -316,7 +316,7 @@ public static partial class ShotArt
             }
     }
 
-    private static void FireSword(ShadedPainter p, int f)
+    internal static void FireSword(ShadedPainter p, int f)
     {
         p.SetRamp(Mat.Body, Color.FromHex("f4d6c8"));
         p.SetRamp(Mat.Accent, MonsterPalette.Crimson);
