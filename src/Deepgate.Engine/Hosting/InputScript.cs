@@ -68,17 +68,27 @@ public sealed class InputScript
     /// <summary>An empty script.</summary>
     public static InputScript Empty => new(Array.Empty<Entry>());
 
+    /// <summary>A script longer than this is not a script (a recorded hour is a few megabytes).</summary>
+    public const long MaxBytes = 16L * 1024 * 1024;
+
+    /// <summary>The lines of a script file, or null with the reason it cannot be read.</summary>
+    public static string[]? ReadLines(string path, out string? problem)
+    {
+        string? text = BoundedFileReader.ReadText(path, MaxBytes, out var read);
+        problem = text == null ? BoundedFileReader.Describe(read) : null;
+        if (text == null) return null;
+        // As File.ReadAllLines: a line break ends a line, so a final one adds no empty line.
+        var lines = text.ReplaceLineEndings("\n").Split('\n');
+        return lines.Length > 0 && lines[^1].Length == 0 ? lines[..^1] : lines;
+    }
+
     /// <summary>Reads a script file; a missing or unreadable file is logged and gives an empty script.</summary>
     public static InputScript Load(string path)
     {
-        string[] lines;
-        try
+        string[]? lines = ReadLines(path, out string? problem);
+        if (lines == null)
         {
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception e)
-        {
-            Log.Error("### cannot read input script " + path + ": " + e.Message);
+            Log.Error("### cannot read input script " + path + ": " + problem);
             return Empty;
         }
         var script = Parse(lines);
