@@ -71,7 +71,7 @@ public class SaveSafetyRunTests : RunDirectory
     public static TheoryData<string, string> Failures => new()
     {
         { "save blocked", "### the last save failed" },
-        { "script missing", "### cannot read input script" },
+        { "time server refused", "--time-server http://example.com/ refused" },
     };
 
     [Theory]
@@ -80,7 +80,7 @@ public class SaveSafetyRunTests : RunDirectory
     {
         var args = new List<string> { "--headless", "--frames", "240", "--data-dir", Dir };
         if (failure == "save blocked") Directory.CreateDirectory(In("mainData.tmp"));
-        else args.AddRange(["--input", In("no-such-script.txt")]);
+        else args.AddRange(["--time-server", "http://example.com/"]);
 
         var run = await GameProcess.RunAsync(Dir, args);
 
