@@ -143,8 +143,9 @@ public sealed class InputScript
                 Deliver(e);
                 continue;
             }
-            if (UiLocator.TryFindClickPoint(e.Text!, out var p, out _))
+            if (UiLocator.TryFindClickPoint(e.Text!, out var p, out var target))
             {
+                WarnIfCovered(e, p, target!);
                 into.Add(InputEvent.Down(p.X, p.Y));
                 pendingReleases.Add((frame + 1, InputEvent.Up(p.X, p.Y)));
             }
@@ -153,6 +154,16 @@ public sealed class InputScript
                 Log.Warn($"input script line {e.Line}: nothing to click for \"{e.Source}\", skipped");
             }
         }
+    }
+
+    // The press still goes where it lands (as a finger's would), but a script that meant the element should hear of it.
+    private static void WarnIfCovered(in Entry e, Vector2 point, SceneObject target)
+    {
+        var hit = EventSystem.Raycast(point);
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (t == target.Transform) return;
+        string what = hit == null ? "nothing there takes a press" : "it is covered by " + ScenePath.Of(hit);
+        Log.Warn($"input script line {e.Line}: \"{e.Source}\" clicks where {what}");
     }
 
     private void Deliver(in Entry e)
