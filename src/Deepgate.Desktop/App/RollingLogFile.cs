@@ -48,6 +48,9 @@ public sealed class RollingLogFile : IDisposable
 
     private void Open(FileMode mode)
     {
+        // Opening a FIFO for writing waits for a reader: the start would hang on it.
+        if (PosixFiles.KindAt(path) is FileKind.Directory or FileKind.Other)
+            throw new IOException(path + " is not a regular file");
         var stream = new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite);
         length = stream.Length;
         writer = new StreamWriter(stream, Utf8) { AutoFlush = true };

@@ -94,6 +94,24 @@ public static class PosixFiles
         return type == TypeRegular ? FileKind.Regular : type == TypeDirectory ? FileKind.Directory : FileKind.Other;
     }
 
+    /// <summary>What stands at a path, links followed; null when nothing does or it cannot be looked at. Never blocks.</summary>
+    public static FileKind? KindAt(string path)
+    {
+        try
+        {
+            using var stream = OpenForRead(path);
+            return KindOf(stream) ?? (stream.CanSeek ? FileKind.Regular : FileKind.Other);
+        }
+        catch (NotRegularFileException)
+        {
+            return FileKind.Other;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Directory.Exists(path) ? FileKind.Directory : null;
+        }
+    }
+
     /// <summary>Flushes a directory's entries to disk; false (and nothing else) where that is not possible.</summary>
     public static bool FlushDirectory(string directory)
     {

@@ -104,16 +104,13 @@ public sealed class DataDirectoryLock : IDisposable
     {
         try
         {
-            var info = new FileInfo(path);
-            if (info.LinkTarget != null) return "a link";
-            if (Directory.Exists(path)) return "a directory";
-            if (!info.Exists) return null;
-            using var look = PosixFiles.OpenForRead(path);
-            return PosixFiles.KindOf(look) == FileKind.Other ? "a pipe, a device or a socket" : null;
-        }
-        catch (NotRegularFileException)
-        {
-            return "a socket";
+            if (new FileInfo(path).LinkTarget != null) return "a link";
+            return PosixFiles.KindAt(path) switch
+            {
+                FileKind.Directory => "a directory",
+                FileKind.Other => "a pipe, a device or a socket",
+                _ => null,
+            };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

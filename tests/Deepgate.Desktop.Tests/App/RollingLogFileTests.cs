@@ -61,6 +61,21 @@ public sealed class RollingLogFileTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("directory")]
+    public async Task Something_other_than_a_file_at_the_log_name_is_refused_at_once(string what)
+    {
+        if (what == "directory") Directory.CreateDirectory(Log);
+        else using (var mk = System.Diagnostics.Process.Start("mkfifo", Log)) mk.WaitForExit();
+
+        // Opening a FIFO to write would wait for a reader for ever.
+        var opening = Task.Run(() => new RollingLogFile(Log, maxBytes: 1000));
+        Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(10))));
+        var e = await Assert.ThrowsAnyAsync<IOException>(() => opening);
+        Assert.Contains("is not a regular file", e.Message);
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(dir, recursive: true); }
