@@ -9,6 +9,12 @@ public static class CommandLine
     /// <summary>Exit code for a command line that cannot be used.</summary>
     public const int UsageExitCode = 2;
 
+    /// <summary>Largest logical screen side: past it the render target alone outgrows a frame's time.</summary>
+    public const int MaxSide = 8192;
+
+    /// <summary>Oldest age the age check takes.</summary>
+    public const int MaxAge = 150;
+
     public const string HelpText =
         """
         Usage: Deepgate [options]
@@ -99,7 +105,7 @@ public static class CommandLine
                 case "--input": o = o with { InputScriptPath = value }; break;
                 case "--dump-scene": o = o with { DumpScenePath = value }; break;
                 case "--size":
-                    if (!TryParseSize(value, out var size)) return Fail(out error, $"--size wants WxH with positive numbers, not \"{value}\"");
+                    if (!TryParseSize(value, out var size)) return Fail(out error, $"--size wants WxH with numbers from 1 to {MaxSide}, not \"{value}\"");
                     o = o with { Size = size };
                     break;
                 case "--frames":
@@ -124,8 +130,8 @@ public static class CommandLine
                     break;
                 case "--time-server": o = o with { TimeServer = value }; break;
                 case "--age":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int age))
-                        return Fail(out error, $"--age wants a whole number, not \"{value}\"");
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int age) || age < 0 || age > MaxAge)
+                        return Fail(out error, $"--age wants a whole number from 0 to {MaxAge}, not \"{value}\"");
                     o = o with { Age = age };
                     break;
                 case "--ads":
@@ -162,7 +168,7 @@ public static class CommandLine
         return Enum.IsDefined(outcome);
     }
 
-    /// <summary>"390x844" (an x or X between two positive numbers).</summary>
+    /// <summary>"390x844" (an x or X between two numbers from 1 to <see cref="MaxSide"/>).</summary>
     public static bool TryParseSize(string text, out (int Width, int Height) size)
     {
         size = default;
@@ -170,7 +176,7 @@ public static class CommandLine
         if (x <= 0 || x == text.Length - 1) return false;
         if (!int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)) return false;
         if (!int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return false;
-        if (w < 1 || h < 1 || w > 16384 || h > 16384) return false;
+        if (w < 1 || h < 1 || w > MaxSide || h > MaxSide) return false;
         size = (w, h);
         return true;
     }

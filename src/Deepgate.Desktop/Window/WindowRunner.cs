@@ -32,12 +32,11 @@ public static class WindowRunner
         if (DataDirectoryLock.InUse(dataDir))
         {
             Log.Error(DataDirectoryLock.InUseMessage(dataDir));
+            if (HasDisplay()) InUseNotice.Show(dataDir, o);
             LogSinks.Close();
             return 1;
         }
-        // Raylib goes on after a failed window start and crashes in GL set-up, so check for a display first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!HasDisplay())
         {
             Log.Error("### cannot open a window (is there a display?); --headless runs without one");
             LogSinks.Close();
@@ -98,6 +97,10 @@ public static class WindowRunner
         LogSinks.Close();
         return exitCode;
     }
+
+    // Raylib goes on after a failed window start and crashes in GL set-up, so look for a display first.
+    private static bool HasDisplay() => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>What the frame loop works with.</summary>
     private sealed class LoopParts(FrameLoop loop, FrameDrawer drawer, RunInput input, QuitSignal quit, DesktopPrefs prefs, WindowDisplayOptions display)
