@@ -41,6 +41,7 @@ public static class GoodsWeapon
             newLevel = 1;
             // Without its cell the weapon still counts; its damage class is then the plain one.
             list.Add(new ZhuangbeiData { name = name, level = 1, type = cell?.GetComponent<JZData>()?.type ?? 0 });
+            BattleTally.Gained(name);
         }
         if (cell != null) PlaceCell(ui!, cell, name, newLevel);
         return true;

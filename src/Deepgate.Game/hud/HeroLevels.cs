@@ -72,6 +72,7 @@ public sealed class HeroLevels
             bar?.AddListener(cell);
         }
         load.zhuangbeiData.Add(record);
+        BattleTally.Gained(id);
     }
 
     private void LevelUp(LoadManager load, PlayerData hero)
