@@ -31,7 +31,8 @@ public static class BattleTally
     static BattleTally()
     {
         World.StaticResets.Add(Reset);
-        Reset();
+        // No clock is read here: a type first touched outside a run must not make a world.
+        Array.Fill(heldSince, double.NaN);
     }
 
     private static double Now => GameTime.TimeAsDouble;
