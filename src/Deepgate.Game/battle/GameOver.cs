@@ -21,6 +21,9 @@ public sealed class GameOver : Behaviour
     public Label? expText;
     public Label? coinText;
 
+    /// <summary>Opens the damage report over the screen; pays nothing and leaves nothing.</summary>
+    public Button? reportBtn;
+
     private bool left;
 
     protected override void OnEnable()
@@ -41,7 +44,13 @@ public sealed class GameOver : Behaviour
     {
         enterBtn?.onClick.AddListener(EnterBtnClick);
         voideBtn?.onClick.AddListener(VoideBtnClick);
+        reportBtn?.onClick.AddListener(ReportBtnClick);
         GameTime.TimeScale = 0f;
+    }
+
+    public void ReportBtnClick()
+    {
+        if (!left) BattleReportPanel.Open();
     }
 
     /// <summary>Asks for the revive video; the game stays frozen until the video service reports back.</summary>

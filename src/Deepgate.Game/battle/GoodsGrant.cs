@@ -56,7 +56,7 @@ public static class GoodsGrant
                 if (!GoodsWeapon.Take(load, name)) title = WeaponsFullTitle;
                 break;
             case "armor0_0":
-                load.battle_playerHp = Math.Min(load.battle_playerHpMax, load.battle_playerHp + load.battle_playerHpMax / 4);
+                load.battle_playerHp = BattleTally.Heal(load.battle_playerHp, Math.Min(load.battle_playerHpMax, load.battle_playerHp + load.battle_playerHpMax / 4));
                 break;
             case "armor0_1": load.battle_playerCoin += 500; break;
             case "armor0_2": AddScroll(load); break;
