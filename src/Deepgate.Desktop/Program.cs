@@ -14,4 +14,10 @@ if (options.Help)
     Console.Out.WriteLine(CommandLine.HelpText);
     return 0;
 }
+if (options.Version)
+{
+    Console.Out.WriteLine("Deepgate " + GameVersion.Text);
+    return 0;
+}
+if (options.ExportIconPath != null) return IconExport.Run(options.ExportIconPath);
 return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);

@@ -21,7 +21,7 @@ public static class GameLauncher
     {
         var (w, h) = ScreenSize(o);
         LogSinks.Install(dataDirectory);
-        Log.Info($"Deepgate starting: screen {w}x{h}, data {dataDirectory}{(o.Seed is int s ? ", seed " + s : "")}");
+        Log.Info($"Deepgate {GameVersion.Text} starting: screen {w}x{h}, data {dataDirectory}{(o.Seed is int s ? ", seed " + s : "")}");
     }
 
     /// <summary>The frame loop on a fresh world at the logical size, with the run's backends.</summary>
@@ -70,6 +70,7 @@ public static class GameLauncher
                 DataDirectory = dataDirectory,
                 SettingsPath = o.SettingsPath != null ? Path.GetFullPath(o.SettingsPath) : null,
                 Seed = o.Seed,
+                Version = GameVersion.Text,
                 Services = loop.Backends.Services as GameServices ?? Services(o, dataDirectory),
             });
         }
