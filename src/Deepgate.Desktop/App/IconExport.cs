@@ -7,7 +7,7 @@ namespace Deepgate.Desktop.App;
 
 /// <summary>
 /// Writes the game's icon, drawn by its own art code, as a PNG (256 px, point-scaled) or, for a name ending in
-/// ".ico", as a Windows icon holding 256 px and 48 px PNG images. Used by tools/package.sh to make the committed icons.
+/// ".ico", as a Windows icon holding 256 px and 48 px PNG images, or for ".icns" as a macOS icon of the 256 px PNG. Used by tools/package.sh to make the committed icons.
 /// </summary>
 public static class IconExport
 {
@@ -21,6 +21,7 @@ public static class IconExport
             byte[] large = Png(Scaled(art, LargeSide));
             byte[] bytes = path.EndsWith(".ico", StringComparison.OrdinalIgnoreCase)
                 ? Ico([(LargeSide, large), (art.Width, Png(Scaled(art, art.Width)))])
+                : path.EndsWith(".icns", StringComparison.OrdinalIgnoreCase) ? Icns(large)
                 : large;
             File.WriteAllBytes(path, bytes);
             Console.Out.WriteLine("icon written: " + path);
@@ -100,6 +101,18 @@ public static class IconExport
         foreach (var (_, png) in images) w.Write(png);
         w.Flush();
         return ico.ToArray();
+    }
+
+    /// <summary>A macOS .icns holding one 256 px PNG (type ic08).</summary>
+    public static byte[] Icns(byte[] png256)
+    {
+        var b = new byte[16 + png256.Length];
+        "icns"u8.CopyTo(b);
+        BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(4), b.Length);
+        "ic08"u8.CopyTo(b.AsSpan(8));
+        BinaryPrimitives.WriteInt32BigEndian(b.AsSpan(12), 8 + png256.Length);
+        png256.CopyTo(b, 16);
+        return b;
     }
 
     private static void Chunk(Stream s, string type, byte[] data)

@@ -42,7 +42,7 @@ public static class CommandLine
                                window plays the sponsor card and a headless run completes
           --stats              log the frame time (median, p99), draw batches and fps
                                every 10 s (window mode)
-          --export-icon FILE   write the game's icon as PNG (or .ico) and stop
+          --export-icon FILE   write the game's icon as PNG (or .ico, .icns) and stop
           --version            print the version and stop
           --help               show this text
         """;
