@@ -32,9 +32,16 @@ public static class HeadlessRunner
         }
 
         using var quit = new QuitSignal();
+        bool menuSeen = false;
         while (!quit.Requested && !GameEntry.QuitRequested)
         {
             loop.Step(FrameLoop.FixedFrameTime);
+            // The bench times a start-up to this line.
+            if (!menuSeen && Deepgate.Game.Menu.UIManager.Instantiate != null)
+            {
+                menuSeen = true;
+                Log.Info($"first menu frame: {loop.Frame}");
+            }
             if (o.Frames is int n && loop.Frame >= n) break;
         }
 
