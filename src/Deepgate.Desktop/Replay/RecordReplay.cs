@@ -36,7 +36,8 @@ public sealed class RecordReplay
 
     /// <summary>
     /// Reads --input; when it is a recording, its settings replace the command line's (seed, size, videos, age,
-    /// the bot) and the run stops where it stopped. A run to be recorded gets a seed if it has none.
+    /// the bot) and the run stops where it stopped. A run to be recorded (--record, and every window run for
+    /// F9) gets a seed if it has none.
     /// </summary>
     public static RecordReplay Prepare(ref DesktopOptions o)
     {
@@ -58,7 +59,7 @@ public sealed class RecordReplay
                 DataDirectory = o.DataDirectory ?? Path.Combine(GameEntry.DefaultDataDirectory(), PlaybackFolder),
             };
         }
-        else if (o.RecordPath != null && o.Seed == null)
+        else if ((o.RecordPath != null || !o.Headless) && o.Seed == null)
         {
             o = o with { Seed = RandomNumberGenerator.GetInt32(int.MaxValue) };
         }
@@ -153,7 +154,7 @@ public sealed class RecordReplay
     }
 
     /// <summary>Opens the recorder on <paramref name="path"/> with the settings this run has; false when it cannot write.</summary>
-    public bool StartRecording(string path, DesktopOptions o, string dataDirectory, GameServices unwrapped, bool window)
+    public bool StartRecording(string path, DesktopOptions o, string dataDirectory, GameServices unwrapped, bool window, bool required = true)
     {
         var (w, h) = App.GameLauncher.ScreenSize(o);
         var settings = new RunSettings
@@ -169,7 +170,7 @@ public sealed class RecordReplay
             AutoplayStage = o.Autoplay ? o.Stage ?? 0 : null,
             Weapons = o.Weapons == null ? "" : string.Join(",", o.Weapons.Select(p => p.Name + ":" + p.Level.ToString(CultureInfo.InvariantCulture))),
         };
-        Recorder = RunRecorder.Open(path, settings, dataDirectory);
+        Recorder = RunRecorder.Open(path, settings, dataDirectory, required);
         return Recorder != null;
     }
 

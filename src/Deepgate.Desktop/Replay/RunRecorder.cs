@@ -43,7 +43,7 @@ public sealed class RunRecorder : IDisposable
     /// Copies the data files aside and starts the file with the settings; null (logged) when the file cannot be
     /// written. The settings' <see cref="RunSettings.SaveKept"/> flags are filled in here.
     /// </summary>
-    public static RunRecorder? Open(string path, RunSettings settings, string dataDirectory)
+    public static RunRecorder? Open(string path, RunSettings settings, string dataDirectory, bool required = true)
     {
         try
         {
@@ -62,7 +62,8 @@ public sealed class RunRecorder : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Error("### cannot record to " + path + ": " + e.Message);
+            if (required) Log.Error("### cannot record to " + path + ": " + e.Message);
+            else Log.Warn("### cannot record to " + path + " (" + e.Message + "); F9 keeps no replay in this run");
             return null;
         }
     }
