@@ -68,16 +68,15 @@ public sealed class RunRecorder : IDisposable
         }
     }
 
-    /// <summary>Copies a data file beside the recording, or removes a stale copy when there is none; true when copied.</summary>
+    /// <summary>
+    /// Copies a data file beside the recording; true when there was one. A file left there by an earlier recording
+    /// is not removed (the name may be the player's): the settings say "none", so the replay ignores it.
+    /// </summary>
     private static bool CopyAside(string source, string copy)
     {
-        if (File.Exists(source))
-        {
-            File.Copy(source, copy, overwrite: true);
-            return true;
-        }
-        if (File.Exists(copy)) File.Delete(copy);
-        return false;
+        if (!File.Exists(source)) return false;
+        File.Copy(source, copy, overwrite: true);
+        return true;
     }
 
     public void BeginFrame(int frame) => Frame = frame;

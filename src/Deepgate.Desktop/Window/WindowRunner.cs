@@ -55,7 +55,7 @@ public static class WindowRunner
             return 1;
         }
         // Every window run records itself, so F9 can keep the last battle; --record names the file instead.
-        if (o.RecordPath == null) capture.StartRecording(ReplayShelf.SessionPath(dataDir), o, dataDir, services, window: true, required: false);
+        if (o.RecordPath == null && capture.Replay == null) capture.StartRecording(ReplayShelf.SessionPath(dataDir), o, dataDir, services, window: true, required: false);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Min(logicalW, 640), Math.Min(logicalH, 640), "Deepgate");

@@ -50,6 +50,7 @@ public class RecordReplayRunTests : RunDirectory
         var record = await GameProcess.RunAsync(Dir, ["--headless", "--frames", frames.ToString(), "--data-dir", recorded,
             "--record", file, "--dump-scene", In("recorded.json"), .. extra, .. input]);
         Assert.True(record.ExitCode == 0, record.ToString());
+        Assert.Equal(name == "script" ? "0 save kept" : "0 save none", File.ReadAllLines(file).Single(l => l.StartsWith("0 save ", StringComparison.Ordinal)));
         Assert.Equal(name == "script", File.Exists(file + ".save"));
 
         // No --frames and no options: the recording brings its seed, its bot and its end.
