@@ -65,19 +65,34 @@ public class RecordReplayRunTests : RunDirectory
         Assert.Contains($"quitting after {frames} frames", replay.Stdout);
     }
 
-    [Fact]
-    public async Task A_window_run_with_real_time_steps_replays_headless_to_the_same_results()
+    public static TheoryData<string, string[]> WindowRuns => new()
+    {
+        // The battle is fast-forwarded; the last 300 frames run at whatever steps the window's clock gives.
+        { "bot", ["--frames", "3700", "--fast-forward", "3400", .. BotRun] },
+        // A player's window: the time server's answers come back on their own thread, the age dialog asks,
+        // the videos would be the sponsor card.
+        { "player", ["--frames", "500", "--time-server", "http://127.0.0.1:9/"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WindowRuns))]
+    public async Task A_window_run_with_real_time_steps_replays_headless_to_the_same_results(string name, string[] args)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("the window test needs a virtual screen: run the tests as `xvfb-run -a dotnet test` (CI always does)");
-        string recorded = In("recorded"), file = In("window.rec");
+        string recorded = In("recorded"), file = In(name + ".rec");
 
-        // The battle is fast-forwarded; the last 300 frames run at whatever steps the window's clock gives.
-        var record = await GameProcess.RunAsync(Dir, ["--frames", "3700", "--fast-forward", "3400", "--size", "234x506",
-            "--data-dir", recorded, "--record", file, "--dump-scene", In("recorded.json"), .. BotRun]);
+        var record = await GameProcess.RunAsync(Dir, [.. args, "--size", "234x506", "--data-dir", recorded, "--record", file,
+            "--dump-scene", In("recorded.json")]);
         Assert.True(record.ExitCode == 0, record.ToString());
-        var steps = File.ReadAllLines(file).Where(l => l.Contains(" step ", StringComparison.Ordinal)).ToArray();
+        var lines = File.ReadAllLines(file);
+        var steps = lines.Where(l => l.Contains(" step ", StringComparison.Ordinal)).ToArray();
         Assert.True(steps.Length > 10, "the window's frames did not vary their steps:\n" + string.Join('\n', steps));
+        if (name == "player")
+        {
+            Assert.Contains(lines, l => l.StartsWith("0 age ask ", StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.Contains(" time fail ", StringComparison.Ordinal));
+        }
 
         // Replayed into a data directory with a save of its own: it is moved aside, not lost.
         string replayed = In("replayed");
@@ -87,7 +102,7 @@ public class RecordReplayRunTests : RunDirectory
         Assert.True(replay.ExitCode == 0, replay.ToString());
 
         var results = BattleResults(record.Stdout);
-        Assert.NotEmpty(results);
+        if (name == "bot") Assert.NotEmpty(results);
         Assert.Equal(results, BattleResults(replay.Stdout));
         Assert.Equal(File.ReadAllBytes(Path.Combine(recorded, "mainData")), File.ReadAllBytes(Path.Combine(replayed, "mainData")));
         Assert.Equal(File.ReadAllText(In("recorded.json")), File.ReadAllText(In("replayed.json")));
