@@ -129,7 +129,9 @@ public sealed class RecordReplay
                 Time = replayTime,
                 WallClock = new ReplayWallClock(r),
                 Ads = r.Settings.Ads == "card" ? new SponsorCardAdService() : s.Ads,
-                Age = r.Settings.Age == null ? new DialogAgeService(new AgeAnswerStore(Path.Combine(GameLauncherDataDir(o), AgeAnswerStore.FileName)), r.Settings.AskYear) : s.Age,
+                Age = r.Settings.Age == null
+                    ? new DialogAgeService(new AgeAnswerStore(Path.Combine(App.GameLauncher.DataDirectory(o), AgeAnswerStore.FileName)), r.Settings.AskYear)
+                    : s.Age,
                 Display = s.Display ?? (r.Settings.Window ? new ReplayDisplayOptions(keyLines ?? []) : null),
             };
         }
@@ -140,8 +142,6 @@ public sealed class RecordReplay
         }
         return s;
     }
-
-    private static string GameLauncherDataDir(DesktopOptions o) => App.GameLauncher.DataDirectory(o);
 
     private static TimeZoneInfo ReadZone(string serialized)
     {
