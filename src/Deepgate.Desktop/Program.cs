@@ -15,6 +15,12 @@ if (options.Help)
     Console.Out.WriteLine(CommandLine.HelpText);
     return 0;
 }
+if (options.Version)
+{
+    Console.Out.WriteLine("Deepgate " + GameVersion.Text);
+    return 0;
+}
+if (options.ExportIconPath != null) return IconExport.Run(options.ExportIconPath);
 var fileProblem = OptionFiles.Problem(options);
 if (fileProblem != null)
 {

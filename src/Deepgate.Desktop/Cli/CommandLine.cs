@@ -30,7 +30,9 @@ public static class CommandLine
           --fast-forward N     window mode: run the first N frames at fixed 1/60 s steps
                                without drawing or waiting, then play in real time
           --seed N             seed every random draw (reproducible runs)
-          --input FILE         play a timed input script
+          --input FILE         play a timed input script, or a recording made with --record
+          --record FILE        write this run's input, seed and time steps to FILE (and
+                               the save it started from to FILE.save) for --input to replay
           --dump-scene FILE    write the scene objects as JSON when quitting
           --autoplay           let a bot play: it names the player, enters the stage and
                                fights battle after battle through the same pointer input
@@ -46,6 +48,8 @@ public static class CommandLine
                                window plays the sponsor card and a headless run completes
           --stats              log the frame time (median, p99), draw batches and fps
                                every 10 s (window mode)
+          --export-icon FILE   write the game's icon as PNG (or .ico, .icns) and stop
+          --version            print the version and stop
           --help               show this text
         """;
 
@@ -80,6 +84,10 @@ public static class CommandLine
                     if (inlineValue != null) return Fail(out error, "--autoplay takes no value");
                     o = o with { Autoplay = true };
                     continue;
+                case "--version":
+                    if (inlineValue != null) return Fail(out error, "--version takes no value");
+                    o = o with { Version = true };
+                    continue;
                 case "--stats":
                     if (inlineValue != null) return Fail(out error, "--stats takes no value");
                     o = o with { Stats = true };
@@ -104,6 +112,8 @@ public static class CommandLine
                 case "--screenshot": o = o with { ScreenshotPath = value }; break;
                 case "--input": o = o with { InputScriptPath = value }; break;
                 case "--dump-scene": o = o with { DumpScenePath = value }; break;
+                case "--record": o = o with { RecordPath = value }; break;
+                case "--export-icon": o = o with { ExportIconPath = value }; break;
                 case "--size":
                     if (!TryParseSize(value, out var size)) return Fail(out error, $"--size wants WxH with numbers from 1 to {MaxSide}, not \"{value}\"");
                     o = o with { Size = size };
@@ -151,7 +161,7 @@ public static class CommandLine
 
     private static bool IsValueOption(string name) => name is "--data-dir" or "--settings" or "--size" or "--frames"
         or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage" or "--weapons"
-        or "--time-server" or "--age" or "--ads" or "--fast-forward";
+        or "--time-server" or "--age" or "--ads" or "--fast-forward" or "--record" or "--export-icon";
 
     /// <summary>One of the video outcomes, by its lower-case name.</summary>
     public static bool TryParseAds(string text, out AdOutcome outcome)

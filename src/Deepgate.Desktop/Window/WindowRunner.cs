@@ -4,6 +4,7 @@ using Deepgate.Desktop.Cli;
 using Deepgate.Desktop.Drawing;
 using Deepgate.Desktop.Input;
 using Deepgate.Desktop.Prefs;
+using Deepgate.Desktop.Replay;
 using Deepgate.Desktop.Text;
 using Deepgate.Engine;
 using Deepgate.Game;
@@ -22,6 +23,8 @@ public static class WindowRunner
 
     public static int Run(DesktopOptions o)
     {
+        bool dataDirNamed = o.DataDirectory != null;
+        var capture = RecordReplay.Prepare(ref o);
         string dataDir = GameLauncher.DataDirectory(o);
         GameLauncher.StartLog(o, dataDir);
         var (logicalW, logicalH) = GameLauncher.ScreenSize(o);
@@ -42,6 +45,16 @@ public static class WindowRunner
             LogSinks.Close();
             return 1;
         }
+        var display = new WindowDisplayOptions(prefs, logicalW, logicalH);
+        var services = GameLauncher.Services(o, dataDir, display);
+        if (!capture.RestoreData(dataDir, dataDirNamed)
+            || (o.RecordPath != null && !capture.StartRecording(o.RecordPath, o, dataDir, services, window: true)))
+        {
+            LogSinks.Close();
+            return 1;
+        }
+        // Every window run records itself, so F9 can keep the last battle; --record names the file instead.
+        if (o.RecordPath == null && capture.Replay == null) capture.StartRecording(ReplayShelf.SessionPath(dataDir), o, dataDir, services, window: true, required: false);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Min(logicalW, 640), Math.Min(logicalH, 640), "Deepgate");
@@ -58,8 +71,10 @@ public static class WindowRunner
         var fonts = FontSystem.Create();
         var drawer = new FrameDrawer(logicalW, logicalH, fonts);
         var router = KeyMap.FromPrefs(prefs);
-        var input = new RunInput(GameLauncher.LoadScript(o), router, RunInput.CreateBot(o), new RaylibInput(router), new GamepadInput());
-        var display = new WindowDisplayOptions(prefs, logicalW, logicalH);
+        // A replay plays only what was recorded: the window's own mouse, keys and pad are left out.
+        var input = capture.Replay != null
+            ? new RunInput(GameLauncher.LoadScript(o, capture), router, RunInput.CreateBot(o), capture: capture)
+            : new RunInput(GameLauncher.LoadScript(o, capture), router, RunInput.CreateBot(o), new RaylibInput(router), new GamepadInput(), capture);
         var loop = GameLauncher.CreateLoop(o, new HostBackends
         {
             Renderer = drawer,
@@ -68,8 +83,9 @@ public static class WindowRunner
             TextMeasurer = fonts,
             Clipboard = new RaylibClipboard(),
             LinkOpener = new SystemLinkOpener(),
-            Services = GameLauncher.Services(o, dataDir, display),
+            Services = capture.Services(services, o, display.KeyBindingLines),
         });
+        using var recorder = capture.Recorder;
         Accessibility.FlashStrength = prefs.FlashStrength;
         int targetFps = GameTime.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);
@@ -82,7 +98,7 @@ public static class WindowRunner
         else
         {
             using var quit = new QuitSignal();
-            var parts = new LoopParts(loop, drawer, input, quit, prefs, display);
+            var parts = new LoopParts(loop, drawer, input, quit, prefs, display, capture, new ReplayShelf(dataDir));
             RunLoop(o, parts, ref targetFps);
             GameLauncher.Quit();
             PrefsStore.Save(prefsPath, WithWindow(prefs, display.FullScreen));
@@ -103,8 +119,11 @@ public static class WindowRunner
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>What the frame loop works with.</summary>
-    private sealed class LoopParts(FrameLoop loop, FrameDrawer drawer, RunInput input, QuitSignal quit, DesktopPrefs prefs, WindowDisplayOptions display)
+    private sealed class LoopParts(FrameLoop loop, FrameDrawer drawer, RunInput input, QuitSignal quit, DesktopPrefs prefs, WindowDisplayOptions display,
+        RecordReplay capture, ReplayShelf shelf)
     {
+        public readonly RecordReplay Capture = capture;
+        public readonly ReplayShelf Shelf = shelf;
         public readonly FrameLoop Loop = loop;
         public readonly FrameDrawer Drawer = drawer;
         public readonly RunInput Input = input;
@@ -131,8 +150,14 @@ public static class WindowRunner
             try
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) p.Display.ToggleFullScreen();
+                if (Raylib.IsKeyPressed(KeyboardKey.F9)) p.Shelf.Keep(p.Capture.Recorder, loop.Frame);
                 bool nowFocused = Raylib.IsWindowFocused();
-                if (focused && !nowFocused && p.Prefs.PauseOnFocusLoss) Deepgate.Game.Hud.FocusPause.OnFocusLost();
+                // A replay loses the focus where the recorded run did, not where this window does.
+                if (focused && !nowFocused && p.Prefs.PauseOnFocusLoss && p.Capture.Replay == null)
+                {
+                    p.Capture.Recorder?.FocusLost(loop.Frame + 1);
+                    Deepgate.Game.Hud.FocusPause.OnFocusLost();
+                }
                 focused = nowFocused;
             }
             catch (Exception e)
@@ -140,9 +165,13 @@ public static class WindowRunner
                 Log.Error($"### frame {loop.Frame + 1} failed: {e}");
             }
 
-            float dt = fast ? FrameLoop.FixedFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+            float dt = p.Capture.Replay?.StepFor(loop.Frame + 1)
+                ?? (fast ? FrameLoop.FixedFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+            p.Capture.Recorder?.Step(loop.Frame + 1, dt);
             int failuresBefore = loop.Failures;
             loop.Step(dt, draw: !fast);
+            p.Capture.Recorder?.EndOfFrame(loop.Frame);
+            p.Shelf.Frame(loop.Frame);
             drawn = !fast && loop.Failures == failuresBefore;
 
             if (!fast)
@@ -165,6 +194,7 @@ public static class WindowRunner
             catch (Exception e) { Log.Error($"### drawing the last frame failed: {e}"); }
         }
         Log.Info($"quitting after {loop.Frame} frames");
+        p.Capture.Recorder?.End(loop.Frame);
         loop.ReportFailures();
     }
 

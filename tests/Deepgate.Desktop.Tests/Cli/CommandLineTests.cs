@@ -37,6 +37,8 @@ public class CommandLineTests
         { ["--fast-forward", "3000", "--frames=3100"], new DesktopOptions { FastForward = 3000, Frames = 3100 } },
         { ["--fast-forward=0"], new DesktopOptions { FastForward = 0 } },
         { ["--stats", "--frames", "5"], new DesktopOptions { Stats = true, Frames = 5 } },
+        { ["--record", "my run.txt", "--version"], new DesktopOptions { RecordPath = "my run.txt", Version = true } },
+        { ["--export-icon=icon.ico"], new DesktopOptions { ExportIconPath = "icon.ico" } },
     };
 
     [Theory]
@@ -67,6 +69,8 @@ public class CommandLineTests
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
     [InlineData(new[] { "--help=1" }, "--help takes no value")]
     [InlineData(new[] { "--stats=on" }, "--stats takes no value")]
+    [InlineData(new[] { "--version=2" }, "--version takes no value")]
+    [InlineData(new[] { "--record" }, "--record needs a value")]
     [InlineData(new[] { "--autoplay", "--stage", "x" }, "--stage wants a stage number from 0, not \"x\"")]
     [InlineData(new[] { "--stage", "-1" }, "--stage wants a stage number from 0")]
     [InlineData(new[] { "--age", "adult" }, "--age wants a whole number from 0 to 150, not \"adult\"")]
