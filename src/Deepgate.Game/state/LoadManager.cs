@@ -70,6 +70,8 @@ public sealed partial class LoadManager : Behaviour
         {
             mainData = result.Data;
             Log.Info("save loaded for player " + mainData.id);
+            // The game was killed while a defeat was owed: it is paid now, once.
+            if (Battle.DefeatPayout.Pay(mainData, null, "at start, left from the last run")) SaveData();
         }
         else
         {

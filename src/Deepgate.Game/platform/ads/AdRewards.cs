@@ -96,6 +96,7 @@ public static class AdRewards
         var ui = UIManager.Instantiate!;
         CloseDefeatScreens(ui);
         load.battle_gameOver = false;
+        DefeatPayout.Forgive(load.mainData);
         load.battle_playerHp = load.battle_playerHpMax;
         ui.UpdatePlayerBoxSlider();
         ui.UpdatePlayerBoxCircle(ReviveScroll);
