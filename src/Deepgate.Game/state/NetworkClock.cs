@@ -119,6 +119,7 @@ public sealed class NetworkClock
         if (ui == null || ui.canvas == null || GameTime.TimeScale == 0f) return;
         if (ui.mainUI == null || !ui.mainUI.ActiveInHierarchy || (ui.battleUI != null && ui.battleUI.ActiveInHierarchy)) return;
         errorToastOwed = false;
+        Log.Info("network clock: the player is told " + NetworkErrorText);
         ui.ShowPopupMessage(NetworkErrorText, NetworkErrorSeconds);
     }
 
