@@ -31,9 +31,9 @@ public static class DefeatPayout
 
     /// <summary>
     /// Pays what is owed and clears it: coins through the title-bar counter when there is a menu, else straight
-    /// into the record. False when nothing was owed.
+    /// into the record. False when nothing was owed. A payment outside the defeat screen is logged with <paramref name="when"/>.
     /// </summary>
-    public static bool Pay(MainData data, UIManager? ui, string when)
+    public static bool Pay(MainData data, UIManager? ui, string? when = null)
     {
         if (!IsOwed(data)) return false;
         int coin = Math.Max(0, data.defeatCoin), exp = Math.Max(0, data.defeatExp);
@@ -41,7 +41,7 @@ public static class DefeatPayout
         if (ui != null) ui.ChangeCoinNumber(coin);
         else data.coin = RecordRanges.Add(data.coin, coin);
         data.ch_exp = RecordRanges.Add(data.ch_exp, exp);
-        Log.Info("defeat paid " + when + ": " + coin + " coins, " + exp + " experience");
+        if (when != null) Log.Info("defeat paid " + when + ": " + coin + " coins, " + exp + " experience");
         return true;
     }
 }

@@ -75,7 +75,7 @@ public sealed class GameOver : Behaviour
         {
             // What the battle counts now: the same as at the opening, the battle having stood still since.
             DefeatPayout.Owe(load);
-            DefeatPayout.Pay(load.mainData, ui, "on leaving the defeat screen");
+            DefeatPayout.Pay(load.mainData, ui);
             load.battle_gameOver = false;
         }
         else Log.Error("### defeat left without a save record");
