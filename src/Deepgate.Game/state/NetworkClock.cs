@@ -116,7 +116,7 @@ public sealed class NetworkClock
     {
         if (!errorToastOwed) return;
         var ui = UIManager.Instantiate;
-        if (ui == null || ui.canvas == null || GameTime.TimeScale == 0f) return;
+        if (ui == null || ui.canvas == null || GameTime.TimeScale == 0f || PauseHolders.Any()) return;
         if (ui.mainUI == null || !ui.mainUI.ActiveInHierarchy || (ui.battleUI != null && ui.battleUI.ActiveInHierarchy)) return;
         errorToastOwed = false;
         Log.Info("network clock: the player is told " + NetworkErrorText);
