@@ -62,6 +62,7 @@ public static class GameLauncher
             : new SponsorCardAdService(),
         Native = new NativeLayerStandIn(),
         Time = PlatformServiceChoice.Time(o),
+        OfflineTime = PlatformServiceChoice.OfflineTime(o),
         Age = PlatformServiceChoice.Age(o, dataDirectory),
     };
 

@@ -40,7 +40,8 @@ public static class CommandLine
           --weapons LIST       with --autoplay: the hero starts every battle with these
                                weapons, e.g. weapon1:10,weapon22:5 (level 1 if left out)
           --time-server URL    ask this time server (https, or http on a loopback host);
-                               headless and bot runs without it use a simulated clock
+                               "off": the system clock; headless and bot runs without
+                               it use a simulated clock
           --age N              the age check reports age N for this run (headless and
                                bot runs without it count as 18)
           --ads OUTCOME        how every video ends, with no card shown: complete, skip,

@@ -19,6 +19,7 @@ public sealed class RecordReplay
     public const string PlaybackFolder = "replays/playback";
 
     private RecordingTimeSource? recordingTime;
+    private RecordingTimeSource? recordingOffline;
     private ReplayTimeSource? replayTime;
 
     private RecordReplay(RunRecording? replay, string? replayPath)
@@ -127,6 +128,8 @@ public sealed class RecordReplay
             s = s with
             {
                 Time = replayTime,
+                // Both sources' answers were written down in the order the clock asked for them.
+                OfflineTime = r.Settings.OfflineClock ? replayTime : null,
                 WallClock = new ReplayWallClock(r),
                 Ads = r.Settings.Ads == "card" ? new SponsorCardAdService() : s.Ads,
                 Age = r.Settings.Age == null
@@ -138,7 +141,8 @@ public sealed class RecordReplay
         if (Recorder != null)
         {
             recordingTime = s.Time != null ? new RecordingTimeSource(s.Time, Recorder) : null;
-            s = s with { Time = recordingTime, WallClock = new RecordingWallClock(s.WallClock, Recorder) };
+            recordingOffline = s.OfflineTime != null ? new RecordingTimeSource(s.OfflineTime, Recorder) : null;
+            s = s with { Time = recordingTime, OfflineTime = recordingOffline, WallClock = new RecordingWallClock(s.WallClock, Recorder) };
         }
         return s;
     }
@@ -167,6 +171,7 @@ public sealed class RecordReplay
             AskYear = unwrapped.Age is DialogAgeService dialog ? dialog.CurrentYear : 0,
             Zone = (unwrapped.Time?.LocalZone ?? TimeZoneInfo.Utc).ToSerializedString(),
             Window = window,
+            OfflineClock = unwrapped.OfflineTime != null,
             AutoplayStage = o.Autoplay ? o.Stage ?? 0 : null,
             Weapons = o.Weapons == null ? "" : string.Join(",", o.Weapons.Select(p => p.Name + ":" + p.Level.ToString(CultureInfo.InvariantCulture))),
         };
@@ -184,6 +189,7 @@ public sealed class RecordReplay
         }
         Recorder?.BeginFrame(frame);
         recordingTime?.BeginFrame();
+        recordingOffline?.BeginFrame();
         replayTime?.BeginFrame(frame);
     }
 }

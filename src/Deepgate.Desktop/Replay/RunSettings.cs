@@ -29,6 +29,9 @@ public sealed record RunSettings
     /// <summary>Recorded in a window (the settings tab then shows the window's rows).</summary>
     public bool Window { get; init; }
 
+    /// <summary>The run had the system clock to fall back on while the time server failed (a window).</summary>
+    public bool OfflineClock { get; init; }
+
     /// <summary>The bot's stage and weapons when it played (null: no bot).</summary>
     public int? AutoplayStage { get; init; }
     public string Weapons { get; init; } = "";
@@ -47,6 +50,7 @@ public sealed record RunSettings
         yield return Age is int age ? "0 age " + age.ToString(c) : "0 age ask " + AskYear.ToString(c);
         yield return "0 zone " + Zone;
         if (Window) yield return "0 window";
+        if (OfflineClock) yield return "0 offline-clock";
         if (AutoplayStage is int stage) yield return ("0 autoplay " + stage.ToString(c) + " " + Weapons).TrimEnd();
         yield return "0 save " + (SaveKept ? "kept" : "none");
         yield return "0 age-answers " + (AgeAnswersKept ? "kept" : "none");
@@ -79,6 +83,9 @@ public sealed record RunSettings
                 return true;
             case "window" when rest.Length == 0:
                 result = s with { Window = true };
+                return true;
+            case "offline-clock" when rest.Length == 0:
+                result = s with { OfflineClock = true };
                 return true;
             case "autoplay":
             {

@@ -53,6 +53,7 @@ public sealed class DialogAgeService : IAgeService
         }
         dialog.minYear = EarliestYear;
         dialog.maxYear = currentYear;
+        dialog.currentYear = currentYear;
         dialog.onYear = year =>
         {
             store.Remember(playerId, year);
