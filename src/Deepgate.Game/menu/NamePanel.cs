@@ -12,7 +12,8 @@ public sealed class NamePanel : Behaviour
     public SceneObject? bg;
     public Button? enterBtn;
 
-    /// <summary>The text label of the name field.</summary>
+    /// <summary>The name field and its text label.</summary>
+    public TextInput? input;
     public Label? text;
 
     private PressGate gate;

@@ -87,16 +87,14 @@ public sealed class SpecialtyPanelController : Behaviour
         {
             var cell = cells[p].Owner;
             if (cell.Name == LineName || p - 1 >= list.Count) continue;
+            var view = cell.GetComponent<SpecialtyCellView>();
+            if (view == null) continue;
             // A specialty still locked behind another sits in shade.
-            if (cell.Transform.ChildCount > 3)
-                cell.Transform.GetChild(3).Owner.SetActive(SpecialtyRules.Caption(list, p - 1) == SpecialtyRules.LockedCaption);
-            var slider = cell.Transform.ChildCount > 2 ? cell.Transform.GetChild(2) : null;
-            var bar = slider?.Owner.GetComponent<Slider>();
-            if (bar == null) continue;
+            view.lockShade?.SetActive(SpecialtyRules.Caption(list, p - 1) == SpecialtyRules.LockedCaption);
+            if (view.bar == null) continue;
             float v = list[p - 1].level;
-            bar.Value = v;
-            var label = slider!.ChildCount > 2 ? slider.GetChild(2).Owner.GetComponent<Label>() : null;
-            if (label != null) label.Text = SpecialtyRules.StepsText(v);
+            view.bar.Value = v;
+            if (view.steps != null) view.steps.Text = SpecialtyRules.StepsText(v);
         }
     }
 
