@@ -82,6 +82,14 @@ public sealed class EventSystem
         hoverOverUI = pointerSeen && UIRaycaster.Raycast(input.PointerPosition) != null;
     }
 
+    /// <summary>A press and release at a screen point within this frame, as a quick tap would make
+    /// (the focus keys press through this, so they meet every hit filter and gate a click meets).</summary>
+    internal void Tap(Vector2 pos)
+    {
+        PointerDown(pos);
+        PointerUp(pos);
+    }
+
     private void PointerDown(Vector2 pos)
     {
         if (pointerDown) PointerUp(data.Position);
