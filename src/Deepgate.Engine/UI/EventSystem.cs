@@ -20,6 +20,12 @@ public sealed class EventSystem
     private Key pendingKey;
     private string pendingText = "";
 
+    // Keys of this frame that went to the edited field; the focus keys leave them alone.
+    private readonly List<Key> keysTaken = new();
+
+    /// <summary>Whether a key pressed this frame went to the focused field (Enter that ended an edit).</summary>
+    internal bool KeyTaken(Key k) => keysTaken.Contains(k);
+
     /// <summary>Pointer travel in screen pixels before a press turns into a drag.</summary>
     public float DragThreshold = 16f;
 
@@ -66,6 +72,7 @@ public sealed class EventSystem
     {
         var input = World.Current.Input;
         var events = input.FrameEvents;
+        keysTaken.Clear();
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
@@ -84,7 +91,7 @@ public sealed class EventSystem
 
     /// <summary>A press and release at a screen point within this frame, as a quick tap would make
     /// (the focus keys press through this, so they meet every hit filter and gate a click meets).</summary>
-    internal void Tap(Vector2 pos)
+    public void Tap(Vector2 pos)
     {
         PointerDown(pos);
         PointerUp(pos);
@@ -171,6 +178,7 @@ public sealed class EventSystem
     {
         var sel = Selected;
         if (sel == null) return;
+        if (kind == Kind.Key) keysTaken.Add(key);
         pendingKey = key;
         pendingText = text ?? "";
         Execute(sel, kind);

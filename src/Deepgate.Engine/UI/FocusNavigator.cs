@@ -61,7 +61,7 @@ public sealed class FocusNavigator
         bool move = key is Key.Left or Key.Right or Key.Up or Key.Down;
         bool press = key is Key.Enter or Key.Space;
         if (!move && !press) return;
-        if (Suspended?.Invoke() == true) return;
+        if (Suspended?.Invoke() == true || World.Current.Events.KeyTaken(key)) return;
         var editing = EventSystem.CurrentSelected;
         if (editing != null)
         {

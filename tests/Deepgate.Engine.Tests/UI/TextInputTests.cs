@@ -73,10 +73,12 @@ public class TextInputTests
     }
 
     [Fact]
-    public void Enter_or_a_press_elsewhere_ends_the_edit()
+    public void Enter_or_a_press_elsewhere_ends_the_edit_and_only_Enter_submits()
     {
         var kit = new UIKit();
         var input = Field(kit, out _, out var ends);
+        var submits = new List<string>();
+        input.onSubmit.AddListener(submits.Add);
 
         kit.Tap(UIKit.Screen(0, 0));
         kit.Host.Type("Rin");
@@ -91,6 +93,7 @@ public class TextInputTests
         kit.Tap(UIKit.Screen(0, 600)); // empty space
         Assert.False(input.IsFocused);
         Assert.Equal(new[] { "Rin", "Rin" }, ends);
+        Assert.Equal(new[] { "Rin" }, submits);
 
         kit.Host.Type("x");
         kit.Step();

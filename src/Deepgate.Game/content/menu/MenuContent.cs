@@ -10,6 +10,7 @@ public static class MenuContent
         PopupTemplates.Register();
         RosterContent.Register();
         QuitPanelTemplate.Register();
+        FocusFrameTemplate.Register();
         PetPortraits.Register();
         ChongwuPanelTemplate.Register();
         RouletteTemplate.Register();
