@@ -2,8 +2,8 @@ namespace Deepgate.Game.Menu;
 
 /// <summary>
 /// The game's side of keyboard and pad focus: draws the focus frame over everything, hands the arrows to the
-/// joystick while a battle runs (a battle held still by a choice, a scroll, the pause menu or a guide step
-/// takes the focus keys again), and turns Tab / Shift+Tab (RB / LB) into the next and previous bottom tab.
+/// joystick while a battle runs (a battle held still by a choice, the pause menu or a guide step, or one
+/// under a popup, takes the focus keys again), and turns Tab / Shift+Tab (RB / LB) into the next and previous bottom tab.
 /// </summary>
 public sealed class FocusKeys : Behaviour
 {
@@ -38,12 +38,15 @@ public sealed class FocusKeys : Behaviour
         return keys;
     }
 
-    /// <summary>A battle is running: the arrows walk the hero and Enter and Space are the battle's own.</summary>
+    /// <summary>A battle is running with nothing over it: the arrows walk the hero and Enter and Space are the battle's own.</summary>
     public static bool BattleRuns()
     {
         var ui = UIManager.Instantiate;
-        return ui?.battleUI != null && ui.battleUI.ActiveInHierarchy && GameTime.TimeScale > 0f;
+        return ui?.battleUI != null && ui.battleUI.ActiveInHierarchy && GameTime.TimeScale > 0f && !PopupOpen();
     }
+
+    /// <summary>A popup that can be closed lies over the screen (a touch could not reach the joystick either).</summary>
+    public static bool PopupOpen() => ClosablePopup.FindTopmost(UIManager.Instantiate?.canvas) != null;
 
     protected override void Update()
     {
