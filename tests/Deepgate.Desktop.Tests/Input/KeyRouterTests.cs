@@ -122,4 +122,21 @@ public class KeyRouterTests
         pads.Translate(events);
         Assert.Equal(keys, events);
     }
+
+    [Fact]
+    public void A_held_key_repeats_as_more_presses_and_a_key_not_held_never_does()
+    {
+        var router = KeyRouter.Defaults();
+        var events = new List<InputEvent>();
+        router.Repeat(KeyboardKey.Backspace, events);
+        Assert.Empty(events);
+
+        router.Physical(KeyboardKey.Backspace, true, events);
+        router.Repeat(KeyboardKey.Backspace, events);
+        router.Repeat(KeyboardKey.Backspace, events);
+        router.Physical(KeyboardKey.Backspace, false, events);
+        router.Repeat(KeyboardKey.Backspace, events);
+        Assert.Equal([InputEvent.KeyPress(Key.Backspace), InputEvent.KeyPress(Key.Backspace), InputEvent.KeyPress(Key.Backspace),
+            InputEvent.KeyRelease(Key.Backspace)], events);
+    }
 }

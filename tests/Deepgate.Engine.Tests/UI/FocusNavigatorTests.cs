@@ -107,6 +107,31 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void Enter_on_a_field_starts_the_edit_typing_owns_Space_and_the_Enter_that_ends_it_presses_nothing_else()
+    {
+        var kit = new UIKit();
+        var clicks = new List<string>();
+        var field = UIKit.Box("Field", kit.Root, new Vector2(0, 200), new Vector2(400, 80)).Owner.AddComponent<TextInput>();
+        Place(kit, ["ok 0 -100"], n => clicks.Add(n));
+        kit.Step();
+        var submits = new List<string>();
+        field.onSubmit.AddListener(submits.Add);
+        var nav = FocusNavigator.Current;
+        nav.Focus(field);
+        Press(kit, Key.Down);
+        Press(kit, Key.Enter);
+        Assert.True(field.IsFocused);
+        Press(kit, Key.Space);
+        kit.Host.Type("a b");
+        kit.Step();
+        Press(kit, Key.Enter);
+
+        Assert.Equal(["a b"], submits);
+        Assert.Empty(clicks);
+        Assert.Same(field, nav.Focused);
+    }
+
+    [Fact]
     public void Walking_down_a_list_scrolls_each_focused_row_into_view()
     {
         var kit = new UIKit();

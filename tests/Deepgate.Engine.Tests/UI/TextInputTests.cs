@@ -101,6 +101,24 @@ public class TextInputTests
     }
 
     [Fact]
+    public void Repeated_presses_of_a_held_backspace_each_delete_but_the_key_goes_down_once()
+    {
+        var kit = new UIKit();
+        var input = Field(kit, out _, out _);
+        kit.Tap(UIKit.Screen(0, 0));
+        kit.Host.Type("abcd");
+        kit.Step();
+        kit.Host.KeyDown(Key.Backspace);
+        kit.Step();
+        Assert.True(Input.GetKeyDown(Key.Backspace));
+        kit.Host.KeyDown(Key.Backspace); // the system's repeat while the key stays held
+        kit.Host.KeyDown(Key.Backspace);
+        kit.Step();
+        Assert.False(Input.GetKeyDown(Key.Backspace));
+        Assert.Equal("a", input.Text);
+    }
+
+    [Fact]
     public void Focused_input_draws_a_caret_after_its_text()
     {
         var kit = new UIKit();
