@@ -128,6 +128,7 @@ public static class WindowRunner
             try
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) p.Display.ToggleFullScreen();
+                p.Display.Poll();
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (focused && !nowFocused && p.Prefs.PauseOnFocusLoss) Deepgate.Game.Hud.FocusPause.OnFocusLost();
                 focused = nowFocused;

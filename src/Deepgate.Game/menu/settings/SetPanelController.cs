@@ -22,8 +22,13 @@ public sealed class SetPanelController : Behaviour
 
     private PressGate redeemGate;
 
+    // The window change the desktop rows show (-1: not shown yet).
+    private int shownVersion = -1;
+
     protected override void OnEnable()
     {
+        // The window may have changed while the tab was hidden (a resize, F11).
+        if (shownVersion >= 0) UpdateDesktopRows();
         if (moveUI == null) return;
         var t = moveUI.Transform;
         t.DoKill();
@@ -144,11 +149,18 @@ public sealed class SetPanelController : Behaviour
         UpdateDesktopRows();
     }
 
+    protected override void Update()
+    {
+        var display = GameEntry.Services.Display;
+        if (display != null && display.Version != shownVersion) UpdateDesktopRows();
+    }
+
     private void UpdateDesktopRows()
     {
         var display = GameEntry.Services.Display;
         desktopRows?.SetActive(display != null);
         if (display == null) return;
+        shownVersion = display.Version;
         if (fullScreenText != null) fullScreenText.Text = (display.FullScreen ? "全屏:开" : "全屏:关") + " (F11)";
         if (windowSizeText != null) windowSizeText.Text = "窗口:" + display.WindowSizeText;
         if (keysText != null) keysText.Text = "按键\n" + string.Join("\n", display.KeyBindingLines);
