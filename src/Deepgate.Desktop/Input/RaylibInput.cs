@@ -46,6 +46,9 @@ public sealed class RaylibInput
             into.Add(InputEvent.Move(p.X, p.Y));
         }
 
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) into.Add(InputEvent.WheelAt(p.X, p.Y, wheel));
+
         var keys = router.PolledKeys;
         for (int i = 0; i < keys.Length; i++)
         {

@@ -12,13 +12,14 @@ namespace Deepgate.Engine;
 /// </summary>
 public sealed class EventSystem
 {
-    private enum Kind { Down, Up, Click, InitDrag, BeginDrag, Drag, EndDrag, Select, Deselect, Key, Text }
+    private enum Kind { Down, Up, Click, InitDrag, BeginDrag, Drag, EndDrag, Select, Deselect, Key, Text, Scroll }
 
     private readonly PointerEventData data = new();
     private SceneObject? selected;
     private bool pointerDown, pointerSeen, hoverOverUI, pressOnUI;
     private Key pendingKey;
     private string pendingText = "";
+    private float pendingNotches;
 
     // Keys of this frame that went to the edited field; the focus keys leave them alone.
     private readonly List<Key> keysTaken = new();
@@ -82,6 +83,7 @@ public sealed class EventSystem
                 case InputEventKind.PointerMove: PointerMove(e.Position); break;
                 case InputEventKind.PointerUp: PointerUp(e.Position); break;
                 case InputEventKind.KeyDown: Keyboard(Kind.Key, e.Key, null); break;
+                case InputEventKind.Wheel: Wheel(e.Position, e.Amount); break;
                 case InputEventKind.Text: if (!string.IsNullOrEmpty(e.Text)) Keyboard(Kind.Text, Key.None, e.Text); break;
             }
         }
@@ -174,6 +176,15 @@ public sealed class EventSystem
         hoverOverUI = current != null;
     }
 
+    /// <summary>A wheel turn goes to the nearest scroll handler above the topmost hit under the pointer.</summary>
+    private void Wheel(Vector2 pos, float notches)
+    {
+        var target = FindHandler(UIRaycaster.Raycast(pos)?.Owner, Kind.Scroll);
+        if (target == null) return;
+        pendingNotches = notches;
+        Execute(target, Kind.Scroll);
+    }
+
     private void Keyboard(Kind kind, Key key, string? text)
     {
         var sel = Selected;
@@ -200,6 +211,7 @@ public sealed class EventSystem
         Kind.EndDrag => c is IEndDragHandler,
         Kind.Select => c is ISelectHandler,
         Kind.Deselect => c is IDeselectHandler,
+        Kind.Scroll => c is IScrollHandler,
         _ => c is IKeyboardHandler,
     };
 
@@ -250,6 +262,7 @@ public sealed class EventSystem
                     case Kind.Deselect: ((IDeselectHandler)c).OnDeselect(); break;
                     case Kind.Key: ((IKeyboardHandler)c).OnKeyDown(pendingKey); break;
                     case Kind.Text: ((IKeyboardHandler)c).OnTextTyped(pendingText); break;
+                    case Kind.Scroll: ((IScrollHandler)c).OnScroll(pendingNotches); break;
                 }
             }
             catch (Exception e)
