@@ -118,8 +118,11 @@ public static class WindowRunner
         bool drawn = false, focused = Raylib.IsWindowFocused();
         if (fastForward > 0) Log.Info($"fast-forward: the first {fastForward} frames run undrawn at 1/60 s steps");
         var stats = o.Stats ? new FrameStatsLog() : null;
-        while (!Raylib.WindowShouldClose() && !p.Quit.Requested && !GameEntry.QuitRequested)
+        while (!p.Quit.Requested && !GameEntry.QuitRequested)
         {
+            // A close during a battle asks first; a second close, or Ctrl+Q, ends the game at once.
+            if (Raylib.WindowShouldClose() && AllowClose()) break;
+            if (CtrlQ()) break;
             // Fast-forwarded frames skip drawing and the frame pacing; the window's events are still read.
             bool fast = loop.Frame < fastForward;
             if (fast) Raylib.PollInputEvents();
@@ -165,6 +168,19 @@ public static class WindowRunner
         Log.Info($"quitting after {loop.Frame} frames");
         loop.ReportFailures();
     }
+
+    private static bool AllowClose()
+    {
+        try { return Deepgate.Game.Hud.CloseBattlePanel.MayClose(); }
+        catch (Exception e)
+        {
+            Log.Error($"### the close question failed: {e}");
+            return true;
+        }
+    }
+
+    private static bool CtrlQ() =>
+        (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) && Raylib.IsKeyPressed(KeyboardKey.Q);
 
     /// <summary>The logical frame scaled into the window with black bars.</summary>
     public static void Present(FrameDrawer drawer, in Letterbox box)
