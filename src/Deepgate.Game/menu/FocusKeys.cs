@@ -33,7 +33,11 @@ public sealed class FocusKeys : Behaviour
         var nav = FocusNavigator.Current;
         nav.Frame = frame?.Transform as RectTransform;
         frame?.SetActive(false);
-        nav.FramePadding = 14f;
+        // The frame's own canvas is not scaled with the UI: its art pixels and margin follow the screen's width.
+        float w = Math.Max(1, Screen.Width) / 1170f;
+        var img = frame?.GetComponent<Image>();
+        if (img != null) img.PixelsPerUnitMultiplier = MenuUi.Px * w;
+        nav.FramePadding = 14f * w;
         nav.Suspended = BattleRuns;
         return keys;
     }
