@@ -1,5 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine;
 using Deepgate.Game.Hud;
+using Deepgate.Game.Map;
 
 namespace Deepgate.Game.Tests.Hud;
 
@@ -37,5 +39,31 @@ public sealed class GoalArrowTests
         Assert.Equal(at.Value.X, p.Value.At.X, 1);
         Assert.Equal(at.Value.Y, p.Value.At.Y, 1);
         Assert.Equal(angle, p.Value.Angle, 1);
+    }
+}
+
+public sealed class GoalArrowInBattleTests
+{
+    [Fact]
+    public void In_a_battle_the_arrow_shows_towards_a_door_far_off_and_goes_with_it()
+    {
+        using var g = ChoiceStage.Started();
+        var arrow = g.UI.battleUI!.Transform.Find("goalArrow")!.Owner.GetComponent<GoalArrow>()!;
+        g.Harness.Step(2);
+        Assert.False(arrow.image!.Enabled);
+
+        var tm = TilemapManager.Instantiate!;
+        var hero = PlayerManager.Instantiate!.player!.Transform.Position;
+        var door = new SceneObject("Door");
+        door.Transform.Position = hero + new Vector3(40f, 0f, 0f);
+        tm.door = door;
+        g.Harness.Step(2);
+        Assert.True(arrow.image.Enabled);
+        var at = UIUtil.GetScreenCenter((RectTransform)arrow.Transform);
+        Assert.True(at.X > Screen.Width * 0.8f, $"the arrow stands at {at}");
+
+        SceneObject.Destroy(door);
+        g.Harness.Step(2);
+        Assert.False(arrow.image.Enabled);
     }
 }
