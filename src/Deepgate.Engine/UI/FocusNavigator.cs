@@ -30,6 +30,9 @@ public sealed class FocusNavigator
     /// <summary>How far the frame reaches past the focused element on every side, in screen pixels.</summary>
     public float FramePadding = 10f;
 
+    /// <summary>True while a key's press is being delivered (a field may offer an on-screen keyboard then).</summary>
+    public bool PressingByKey { get; private set; }
+
     /// <summary>Whether the focus frame is showing (a key was pressed since the pointer last moved).</summary>
     public bool FrameShown { get; private set; }
 
@@ -61,7 +64,8 @@ public sealed class FocusNavigator
         bool move = key is Key.Left or Key.Right or Key.Up or Key.Down;
         bool press = key is Key.Enter or Key.Space;
         if (!move && !press) return;
-        if (Suspended?.Invoke() == true || World.Current.Events.KeyTaken(key)) return;
+        // An Enter that ended a field's edit was the field's; an arrow still leaves the field.
+        if (Suspended?.Invoke() == true || (press && World.Current.Events.KeyTaken(key))) return;
         var editing = EventSystem.CurrentSelected;
         if (editing != null)
         {
@@ -84,7 +88,9 @@ public sealed class FocusNavigator
             return;
         }
         var rt = (RectTransform)focused.Transform;
-        EventSystem.Current.Tap(UIUtil.GetScreenCenter(rt));
+        PressingByKey = true;
+        try { EventSystem.Current.Tap(UIUtil.GetScreenCenter(rt)); }
+        finally { PressingByKey = false; }
     }
 
     private static Vector2 Direction(Key key) => key switch
@@ -167,7 +173,7 @@ public sealed class FocusNavigator
     public static bool IsCandidate(Behaviour b)
     {
         if (!b.IsAlive || !b.IsActiveAndEnabled || b.Transform is not RectTransform rt) return false;
-        if (b is Button button && !button.IsInteractable()) return false;
+        if (b is Button button && (!button.Focusable || !button.IsInteractable())) return false;
         if (b is TextInput input && !input.IsInteractable()) return false;
         var rect = UIUtil.GetScreenRect(rt);
         if (rect.Width <= 0.5f || rect.Height <= 0.5f) return false;

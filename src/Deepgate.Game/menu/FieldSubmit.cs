@@ -8,15 +8,25 @@ public sealed class FieldSubmit : Behaviour
 {
     public Button? button;
 
-    private bool due;
+    // Frames left to wait for the button to be reachable (an on-screen keyboard over it is going away).
+    private int due;
 
-    protected override void Start() => Owner.GetComponent<TextInput>()?.onSubmit.AddListener(_ => due = true);
+    protected override void Start() => Owner.GetComponent<TextInput>()?.onSubmit.AddListener(_ =>
+    {
+        // Typed on the keyboard after all: the on-screen one goes, and the popup is confirmed.
+        KeyGridPanel.CloseFor(Owner);
+        SubmitSoon();
+    });
+
+    /// <summary>Presses the confirm button as soon as a press can reach it, within a few frames.</summary>
+    public void SubmitSoon() => due = 5;
 
     protected override void Update()
     {
-        if (!due) return;
-        due = false;
-        if (button != null && PressReach.ReachesCentre(button.Owner))
-            EventSystem.Current.Tap(UIUtil.GetScreenCenter((RectTransform)button.Transform));
+        if (due <= 0) return;
+        due--;
+        if (button == null || !PressReach.ReachesCentre(button.Owner)) return;
+        due = 0;
+        EventSystem.Current.Tap(UIUtil.GetScreenCenter((RectTransform)button.Transform));
     }
 }

@@ -87,8 +87,9 @@ public class FocusNavigatorTests
         nav.Focus(below[0]);
         Press(kit, Key.Up);
 
-        // A popup: a full-screen backdrop with two buttons on it.
-        var popup = UIKit.Box("Popup", kit.Root, Vector2.Zero, new Vector2(UIKit.W, UIKit.H));
+        // A full-screen backdrop with two buttons on it; the backdrop is a button too, one the focus skips.
+        var popup = UIKit.ButtonAt("Popup", kit.Root, Vector2.Zero, new Vector2(UIKit.W, UIKit.H), () => clicks.Add("backdrop"));
+        popup.Focusable = false;
         var inside = Place(kit, ["ok -150 -300", "cancel 150 -300"], n => clicks.Add(n), popup.Transform);
         inside[1].Owner.AddComponent<FocusFirst>();
         kit.Step();

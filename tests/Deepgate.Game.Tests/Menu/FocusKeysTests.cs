@@ -6,12 +6,58 @@ namespace Deepgate.Game.Tests.Menu;
 
 public sealed class FocusKeysTests
 {
-    private static void Press(BattleGame g, Key k)
+    private static void Press(BattleGame g, Key k) => Press(g.Harness, k);
+
+    private static void Press(GameHarness h, Key k, int times = 1)
     {
-        g.Harness.Host.KeyDown(k);
-        g.Harness.Step();
-        g.Harness.Host.KeyUp(k);
-        g.Harness.Step();
+        for (int i = 0; i < times; i++)
+        {
+            h.Host.KeyDown(k);
+            h.Step();
+            h.Host.KeyUp(k);
+            h.Step(5);
+        }
+    }
+
+    [Fact]
+    public void A_field_pressed_with_the_keys_opens_the_on_screen_keyboard_whose_keys_type_and_whose_confirm_names_the_player()
+    {
+        using var g = new MenuGame(dismissNamePanel: false);
+        var h = g.Harness;
+        Press(h, Key.Down); // shows the focus, on the name field
+        Press(h, Key.Enter);
+        h.RunSeconds(0.6f);
+        Assert.NotNull(g.Popup("KeyGridPanel"));
+        Press(h, Key.Right); // leaves the field's edit; the grid starts on A, right is B
+        Assert.Equal("keyB", FocusNavigator.Current.Focused?.Owner.Name);
+        Press(h, Key.Enter);
+        Press(h, Key.Down); // H, under B
+        Press(h, Key.Enter);
+        Press(h, Key.Down, 5); // down the columns to 删除
+        Press(h, Key.Right); // 确定
+        Press(h, Key.Enter);
+        h.RunSeconds(0.5f);
+
+        Assert.Equal("BH", g.Data.name);
+        Assert.Null(g.Popup("NamePanel"));
+        Assert.Null(g.Popup("KeyGridPanel"));
+    }
+
+    [Fact]
+    public void Typing_with_the_keyboard_and_Enter_confirms_even_with_the_on_screen_keyboard_open()
+    {
+        using var g = new MenuGame(dismissNamePanel: false);
+        var h = g.Harness;
+        Press(h, Key.Down);
+        Press(h, Key.Enter);
+        h.Host.Type("冒险者");
+        h.Step();
+        Press(h, Key.Enter);
+        h.RunSeconds(0.5f);
+
+        Assert.Equal("冒险者", g.Data.name);
+        Assert.Null(g.Popup("NamePanel"));
+        Assert.Null(g.Popup("KeyGridPanel"));
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public static class MenuContent
         RosterContent.Register();
         QuitPanelTemplate.Register();
         FocusFrameTemplate.Register();
+        KeyGridTemplate.Register();
         PetPortraits.Register();
         ChongwuPanelTemplate.Register();
         RouletteTemplate.Register();

@@ -20,6 +20,8 @@ public static class PopupInputField
         input.Placeholder = hint;
         // A keyboard player lands on the field and can type at once after Enter.
         field.Owner.AddComponent<FocusFirst>();
+        // A pad player pressing the field gets the on-screen keyboard.
+        field.Owner.AddComponent<FieldKeyGrid>();
         return (input, text);
     }
 
