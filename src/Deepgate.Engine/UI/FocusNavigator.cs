@@ -104,13 +104,15 @@ public sealed class FocusNavigator
     /// <summary>
     /// The candidate nearest to <paramref name="from"/> in a screen direction (y down): it must lie ahead of it,
     /// and distance across the direction counts twice, so the one straight ahead wins over one off to the side.
+    /// Those within 45 degrees of the direction come first; only when there is none does anything ahead count
+    /// (so "right" never jumps to a button just above).
     /// </summary>
     public Behaviour? Nearest(Behaviour from, Vector2 direction)
     {
         Gather();
         var c = UIUtil.GetScreenCenter((RectTransform)from.Transform);
-        Behaviour? best = null;
-        float bestScore = float.MaxValue;
+        Behaviour? best = null, bestWide = null;
+        float bestScore = float.MaxValue, bestWideScore = float.MaxValue;
         for (int i = 0; i < candidates.Count; i++)
         {
             var b = candidates[i];
@@ -120,9 +122,10 @@ public sealed class FocusNavigator
             if (along < 1f) continue;
             float across = MathF.Abs(d.X * direction.Y - d.Y * direction.X);
             float score = along + 2f * across;
-            if (score < bestScore) { bestScore = score; best = b; }
+            if (across <= along && score < bestScore) { bestScore = score; best = b; }
+            if (score < bestWideScore) { bestWideScore = score; bestWide = b; }
         }
-        return best;
+        return best ?? bestWide;
     }
 
     /// <summary>Where focus starts: the topmost candidate marked <see cref="FocusFirst"/>, else the one nearest the screen's centre.</summary>

@@ -19,6 +19,10 @@ public class FocusNavigatorTests
         { ["a 0 0", "near 300 40", "side 250 -300"], Key.Right, "near" },
         // A far one straight ahead beats a close one well off to the side.
         { ["a 0 0", "ahead 0 -700", "side 300 -150"], Key.Down, "ahead" },
+        // A button just above and barely to the right is not "right": the one level with it is.
+        { ["del -250 0", "key -245 100", "ok 250 0"], Key.Right, "ok" },
+        // With nothing within 45 degrees, anything ahead still counts.
+        { ["a 0 0", "far 100 -400"], Key.Right, "far" },
         // A row of tabs at the bottom, the content above: up leaves the row, right walks it.
         { ["t1 -300 -800", "t2 0 -800", "t3 300 -800", "card 50 200"], Key.Up, "card" },
         { ["t1 -300 -800", "t2 0 -800", "t3 300 -800", "card 50 200"], Key.Right, "t2" },

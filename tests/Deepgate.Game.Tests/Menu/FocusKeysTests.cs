@@ -33,8 +33,10 @@ public sealed class FocusKeysTests
         Press(h, Key.Enter);
         Press(h, Key.Down); // H, under B
         Press(h, Key.Enter);
-        Press(h, Key.Down, 5); // down the columns to 删除
+        Press(h, Key.Down, 5); // down the column to 删除
         Press(h, Key.Right); // 确定
+        Assert.Equal("enterBtn", FocusNavigator.Current.Focused?.Owner.Name);
+        Assert.Equal("BH", g.Popup("NamePanel")?.GetComponent<NamePanel>()?.input?.Text);
         Press(h, Key.Enter);
         h.RunSeconds(0.5f);
 
