@@ -27,6 +27,11 @@ public static class NamePanelTemplate
         var enter = MenuUi.Btn("enterBtn", bg.Transform, MenuSprites.GoldButton, MenuUi.Bottom, new Vector2(0, 70), new Vector2(420, 140));
         MenuUi.Text("caption", enter.Transform, "确定", 58, Palette.Text, MenuUi.Center, new Vector2(0, 4), new Vector2(380, 110));
         panel.enterBtn = enter;
+        PopupInputField.SubmitsTo(panel.input, enter);
+
+        var ready = MenuUi.Btn("readyBtn", bg.Transform, MenuSprites.StoneButton, MenuUi.Bottom, new Vector2(350, 85), new Vector2(190, 110));
+        MenuUi.Text("caption", ready.Transform, "随机", 44, Palette.Text, MenuUi.Center, new Vector2(0, 4), new Vector2(170, 90));
+        panel.readyBtn = ready;
         return root;
     }
 }
