@@ -129,8 +129,7 @@ public sealed class JuanzhouPopup : FramedPopup
         if (hintText != null) hintText.Text = allowed ? FeedHint : RefusedHint;
         var img = enterBtn.Owner.GetComponent<Image>();
         if (img != null) img.Sprite = MenuUi.Sprite(allowed ? MenuSprites.GoldButton : MenuSprites.StoneButton);
-        var caption = enterBtn.Owner.GetComponentInChildren<Label>();
-        if (caption != null) caption.Color = allowed ? Palette.Text : Palette.StoneHighlight;
+        if (enterBtnText != null) enterBtnText.Color = allowed ? Palette.Text : Palette.StoneHighlight;
     }
 
     /// <summary>The copy goes into the well, shown as a picture: tapping it opens nothing.</summary>

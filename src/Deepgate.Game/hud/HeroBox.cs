@@ -34,12 +34,12 @@ public sealed class HeroBox
             return false;
         }
         playerBox = box!;
-        // A stand-in box with only the follower's parts still shows the hit points.
+        // A box without its view (a stand-in with only the follower's parts) still shows the hit points and a title.
         var follow = box!.GetComponent<UIFollow>();
         var view = box.GetComponent<PlayerBoxView>();
-        playerSlider = view?.bar ?? follow?.slider;
-        playerText = view?.hp ?? follow?.hp;
-        playerTitle = view?.title ?? AddTitleLine(view?.bar?.Transform ?? box.Transform);
+        playerSlider = follow?.slider;
+        playerText = follow?.hp;
+        playerTitle = view?.title ?? AddTitleLine(box.Transform);
         playerTitle.Owner.SetActive(false);
         playerCircle = view?.ring;
         return true;

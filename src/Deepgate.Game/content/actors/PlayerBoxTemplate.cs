@@ -60,9 +60,9 @@ public static class PlayerBoxTemplate
         slider.MinValue = 0f;
         slider.MaxValue = 1f;
         slider.Value = 1f;
-        follow.slider = view.bar = slider;
+        follow.slider = slider;
 
-        follow.hp = view.hp = Text("hp", bar.Transform, Vector2.Zero, new Vector2(170f, 30f), 20f, Palette.Text);
+        follow.hp = Text("hp", bar.Transform, Vector2.Zero, new Vector2(170f, 30f), 20f, Palette.Text);
         view.title = Text("title", bar.Transform, new Vector2(0f, 38f), new Vector2(360f, 40f), 26f, Palette.Gold);
         follow.name = Text("name", bar.Transform, new Vector2(0f, 70f), new Vector2(360f, 36f), 22f, Palette.Text);
         return box;
