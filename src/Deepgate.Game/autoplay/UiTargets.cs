@@ -54,8 +54,8 @@ public static class UiTargets
         return null;
     }
 
-    /// <summary>The topmost shown popup on the canvas that carries <typeparamref name="T"/>.</summary>
-    private static T? Open<T>() where T : class
+    /// <summary>The topmost shown popup on the canvas that carries <typeparamref name="T"/>, not one on its way out.</summary>
+    public static T? Open<T>() where T : class
     {
         var canvas = Ui?.canvas;
         if (canvas == null) return null;
@@ -63,7 +63,7 @@ public static class UiTargets
         for (int i = children.Count - 1; i >= 0; i--)
         {
             var o = children[i].Owner;
-            if (!o.ActiveSelf) continue;
+            if (!o.ActiveSelf || o.IsDestroyQueued) continue;
             var c = o.GetComponent<T>();
             if (c != null) return c;
         }
