@@ -17,6 +17,9 @@ public static class RenderScenario
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     /// <summary>Runs the scenario; returns its two closing lines (batches, ratio), printed last of all by the caller.</summary>
+    /// <summary>Also draws every measured frame the old way (outlines as eight copies of each glyph), beside it.</summary>
+    public static bool Baseline;
+
     public static string[] Run(string dir, int frames)
     {
         Console.WriteLine();
@@ -67,6 +70,7 @@ public static class RenderScenario
         var (ww, wh) = Letterbox.WindowSizeFor(w, h, Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
         Raylib.SetWindowSize(ww, wh);
         using var drawer = new FrameDrawer(w, h, fonts);
+        using var old = Baseline ? new FrameDrawer(w, h, fonts) { OutlineCopies = true } : null;
         var list = new DrawList();
 
         void Frame()
@@ -95,6 +99,8 @@ public static class RenderScenario
         // machine weighs on both alike.
         using var floor = new Floor(w, h);
         var floorMs = new double[frames];
+        var oldMs = new double[frames];
+        var oldQuads = new double[frames];
         drawer.Recorder = new QuadRecorder();
         double gameSeconds = 0;
         for (int i = 0; i < frames; i++)
@@ -103,6 +109,13 @@ public static class RenderScenario
             Frame();
             gameSeconds += FrameStats.Ms(Stopwatch.GetTimestamp() - f0) / 1000.0;
             floorMs[i] = floor.Draw(drawer.Recorder);
+            if (old != null)
+            {
+                // The same list, drawn again by the old way's drawer: load weighs on both alike.
+                old.Render(list, waitForGpu: true);
+                oldMs[i] = old.Stats.SubmitMs + old.Stats.FinishMs;
+                oldQuads[i] = old.Stats.Quads;
+            }
             var s = drawer.Stats;
             calls[i] = s.DrawCalls;
             binds[i] = s.TextureChanges;
@@ -127,6 +140,13 @@ public static class RenderScenario
         double median = draw[draw.Length / 2], floorMedian = floorMs[floorMs.Length / 2];
         double ratio = floorMedian > 0 ? median / floorMedian : double.NaN;
         Console.WriteLine($"drawing (submit + GPU finish): median {median:0.000} ms; floor (each frame's quads, {quadCount} in the last, from one texture): median {floorMedian:0.000} ms; ratio {ratio:0.00}×");
+        if (old != null)
+        {
+            Array.Sort(oldMs);
+            double oldMedian = oldMs[oldMs.Length / 2];
+            Console.WriteLine($"baseline (outlines as eight copies of each glyph, same frames): quads {Stat(oldQuads)}, drawing median {oldMedian:0.000} ms; " +
+                $"drawing now {(oldMedian > 0 ? median / oldMedian : double.NaN):0.00}× the baseline");
+        }
         Scenarios.ReportErrors(g);
         SceneObject.Destroy(driver.Owner);
         Array.Sort(calls);

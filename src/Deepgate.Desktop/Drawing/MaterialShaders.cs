@@ -76,8 +76,8 @@ public sealed unsafe class MaterialShaders : IDisposable
     private Program? Variant(int need)
     {
         if (variants[need] != null || variantFailed[need]) return variants[need];
-        var shader = Load(ShaderSources.SpriteVertex, ShaderSources.SpriteVariant(
-            (need & NeedSmallGlyphs) != 0, (need & NeedLargeGlyphs) != 0, (need & NeedEffects) != 0));
+        bool small = (need & NeedSmallGlyphs) != 0, large = (need & NeedLargeGlyphs) != 0, effects = (need & NeedEffects) != 0;
+        var shader = Load(ShaderSources.SpriteVertexVariant(small, large, effects), ShaderSources.SpriteVariant(small, large, effects));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             variantFailed[need] = true;
@@ -187,6 +187,23 @@ public sealed unsafe class MaterialShaders : IDisposable
 
     /// <summary>The normal that makes the plain shader read a glyph from text atlas unit 1 or 2.</summary>
     public static Vector3 GlyphUnit(int unit) => new(2f * unit, 0f, 0f);
+
+    /// <summary>Largest ink side and outline radius (in atlas texels) that <see cref="OutlinedGlyph"/> can carry.</summary>
+    public const int MaxInk = 255;
+    public const float MaxRing = 255f / RingSteps;
+    public const int RingSteps = 8;
+
+    /// <summary>
+    /// The normal of a glyph from text unit 1 or 2 that draws its own outline: x the unit and the ink's
+    /// size in texels, y the outline's alpha byte, its radius in eighths of a texel and whether only the
+    /// outline is drawn, z the outline's RGB bytes. The quad reaches the radius past the ink on every side.
+    /// </summary>
+    public static Vector3 OutlinedGlyph(int unit, int inkWidth, int inkHeight, Raylib_cs.Color outline, int ringEighths, bool ringOnly)
+    {
+        float x = 2f * (unit + 4f * (inkWidth + 256f * inkHeight));
+        float y = 2f * (outline.A + 256f * ringEighths + (ringOnly ? 65536f : 0f));
+        return new Vector3(x, y, outline.R + 256f * outline.G + 65536f * outline.B);
+    }
 
     private static int Byte(float f) => Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
 

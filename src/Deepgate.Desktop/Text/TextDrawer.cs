@@ -35,6 +35,28 @@ public sealed class TextDrawer
     /// <summary>Whether glyphs of the main face come from the shader's text units.</summary>
     public bool UsesUnits => units;
 
+    /// <summary>
+    /// Draws outlines the old way, as eight offset copies of every glyph under the glyphs, instead of
+    /// in the glyph's own quad (the bench compares the two).
+    /// </summary>
+    public bool OutlineCopies { get; set; }
+
+    /// <summary>One glyph placed on the screen, with where its ink is in its atlas.</summary>
+    private struct Placed
+    {
+        public float X, Y, W, H, K;
+        public GlyphEntry Entry;
+        public IGlyphSource Source;
+        public int Unit;
+        public Raylib_cs.Color Color;
+    }
+
+    // Beyond this many glyphs a text is not checked for rings over other glyphs: it takes two passes.
+    private const int CrowdCheckLimit = 48;
+
+    private Placed[] placed = new Placed[64];
+    private int placedCount;
+
     public void Draw(in DrawCommand c)
     {
         var text = c.Text;
@@ -53,19 +75,43 @@ public sealed class TextDrawer
             rebind();
         }
 
-        if (c.OutlineWidth > 0f && c.OutlineColor.A > 0f)
+        Place(size);
+        if (!(c.OutlineWidth > 0f && c.OutlineColor.A > 0f))
         {
-            var oc = c.OutlineColor;
-            var outline = Quads.ToRaylib(new Engine.Color(oc.R, oc.G, oc.B, oc.A * c.Tint.A));
-            for (int d = 0; d < OutlineDirections.Length; d++)
-                DrawGlyphs(size, OutlineDirections[d] * c.OutlineWidth, outline, useOwnColor: false);
+            for (int i = 0; i < placedCount; i++) DrawFill(in placed[i]);
+            return;
         }
-        DrawGlyphs(size, Vector2.Zero, default, useOwnColor: true);
+        var oc = c.OutlineColor;
+        var outline = Quads.ToRaylib(new Engine.Color(oc.R, oc.G, oc.B, oc.A * c.Tint.A));
+        float width = c.OutlineWidth;
+        if (!units || OutlineCopies)
+        {
+            for (int i = 0; i < placedCount; i++) DrawCopies(in placed[i], width, outline);
+            for (int i = 0; i < placedCount; i++) DrawFill(in placed[i]);
+            return;
+        }
+
+        if (Crowded(width))
+        {
+            // A ring drawn after a neighbour's glyph would cover it: every outline first, then the glyphs.
+            for (int i = 0; i < placedCount; i++)
+                if (!DrawRing(in placed[i], width, outline, ringOnly: true)) DrawCopies(in placed[i], width, outline);
+            for (int i = 0; i < placedCount; i++) DrawFill(in placed[i]);
+            return;
+        }
+        for (int i = 0; i < placedCount; i++)
+        {
+            if (DrawRing(in placed[i], width, outline, ringOnly: false)) continue;
+            DrawCopies(in placed[i], width, outline);
+            DrawFill(in placed[i]);
+        }
     }
 
-    private void DrawGlyphs(float size, Vector2 offset, Raylib_cs.Color fixedColor, bool useOwnColor)
+    private void Place(float size)
     {
+        placedCount = 0;
         var glyphs = layout.Glyphs;
+        if (placed.Length < layout.GlyphCount) placed = new Placed[Math.Max(layout.GlyphCount, placed.Length * 2)];
         for (int i = 0; i < layout.GlyphCount; i++)
         {
             ref var g = ref glyphs[i];
@@ -73,16 +119,70 @@ public sealed class TextDrawer
             float k = size / src.Em;
             // The typographic box sits centred in the engine's line height.
             float baseline = g.Y + ((TextMetrics.LineHeight(size) / size - (src.TypoAscent + src.TypoDescent)) * 0.5f + src.TypoAscent) * size;
-            float x = g.X + e.OffsetX * k + offset.X;
-            float y = baseline + e.Top * k + offset.Y;
-            float w = e.W * k, h = e.H * k;
-            float iw = 1f / src.Width, ih = 1f / src.Height;
-            var color = useOwnColor ? Quads.ToRaylib(g.Color) : fixedColor;
-            int unit = units ? fonts.UnitOf(src) : 0;
-            if (unit > 0)
-                batch.Draw(batch.CurrentTexture, e.X * iw, e.Y * ih, (e.X + e.W) * iw, (e.Y + e.H) * ih, x, y, w, h, color, MaterialShaders.GlyphUnit(unit));
-            else
-                batch.Draw(src.TextureId, e.X * iw, e.Y * ih, (e.X + e.W) * iw, (e.Y + e.H) * ih, x, y, w, h, color);
+            ref var p = ref placed[placedCount++];
+            p.X = g.X + e.OffsetX * k;
+            p.Y = baseline + e.Top * k;
+            p.W = e.W * k;
+            p.H = e.H * k;
+            p.K = k;
+            p.Entry = e;
+            p.Source = src;
+            p.Unit = units ? fonts.UnitOf(src) : 0;
+            p.Color = Quads.ToRaylib(g.Color);
         }
+    }
+
+    /// <summary>Whether some glyph's outline reaches the ink of a glyph drawn before it.</summary>
+    private bool Crowded(float width)
+    {
+        if (placedCount > CrowdCheckLimit) return true;
+        for (int i = 1; i < placedCount; i++)
+        {
+            ref var a = ref placed[i];
+            for (int j = 0; j < i; j++)
+            {
+                ref var b = ref placed[j];
+                if (a.X - width < b.X + b.W && b.X < a.X + a.W + width && a.Y - width < b.Y + b.H && b.Y < a.Y + a.H + width)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    private void DrawFill(in Placed p) => DrawQuad(in p, 0f, 0f, p.Color);
+
+    private void DrawCopies(in Placed p, float width, Raylib_cs.Color outline)
+    {
+        for (int d = 0; d < OutlineDirections.Length; d++)
+            DrawQuad(in p, OutlineDirections[d].X * width, OutlineDirections[d].Y * width, outline);
+    }
+
+    private void DrawQuad(in Placed p, float dx, float dy, Raylib_cs.Color color)
+    {
+        ref readonly var e = ref p.Entry;
+        float iw = 1f / p.Source.Width, ih = 1f / p.Source.Height;
+        float u0 = e.X * iw, v0 = e.Y * ih, u1 = (e.X + e.W) * iw, v1 = (e.Y + e.H) * ih;
+        if (p.Unit > 0)
+            batch.Draw(batch.CurrentTexture, u0, v0, u1, v1, p.X + dx, p.Y + dy, p.W, p.H, color, MaterialShaders.GlyphUnit(p.Unit));
+        else
+            batch.Draw(p.Source.TextureId, u0, v0, u1, v1, p.X + dx, p.Y + dy, p.W, p.H, color);
+    }
+
+    /// <summary>
+    /// The glyph and its outline (or the outline alone) as one quad that reaches the outline's width past
+    /// the ink; false when the glyph cannot be drawn so (not in a text unit, or too large to describe).
+    /// </summary>
+    private bool DrawRing(in Placed p, float width, Raylib_cs.Color outline, bool ringOnly)
+    {
+        ref readonly var e = ref p.Entry;
+        int eighths = (int)MathF.Round(width / p.K * MaterialShaders.RingSteps);
+        if (p.Unit == 0 || e.W > MaterialShaders.MaxInk || e.H > MaterialShaders.MaxInk || eighths > MaterialShaders.MaxRing * MaterialShaders.RingSteps)
+            return false;
+        float r = eighths / (float)MaterialShaders.RingSteps, rpx = r * p.K;
+        float iw = 1f / p.Source.Width, ih = 1f / p.Source.Height;
+        var normal = MaterialShaders.OutlinedGlyph(p.Unit, e.W, e.H, outline, eighths, ringOnly);
+        batch.Draw(batch.CurrentTexture, (e.X - r) * iw, (e.Y - r) * ih, (e.X + e.W + r) * iw, (e.Y + e.H + r) * ih,
+            p.X - rpx, p.Y - rpx, p.W + 2f * rpx, p.H + 2f * rpx, ringOnly ? outline : p.Color, normal);
+        return true;
     }
 }
