@@ -16,10 +16,11 @@ for (int i = 0; i < args.Length; i++)
         PrintHelp();
         return 0;
     }
-    bool valued = args[i] is "--frames" or "--battles" or "--only";
+    bool valued = args[i] is "--frames" or "--battles" or "--only" or "--shots";
     if (args[i] == "--trace-alloc") Scenarios.TraceAlloc = true;
     else if (args[i] == "--baseline") RenderScenario.Baseline = true;
     else if (valued && i + 1 < args.Length && args[i] == "--only" && args[i + 1] is "startup" or "full" or "battles" or "stress" or "render") only = args[++i];
+    else if (valued && i + 1 < args.Length && args[i] == "--shots") RenderScenario.ShotDir = args[++i];
     else if (valued && i + 1 < args.Length && args[i] != "--only" && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0)
     {
         if (args[i] == "--frames") frames = n;
@@ -69,6 +70,7 @@ static void PrintHelp()
           --battles N     battles in a row for the battles scenario (default 20)
           --trace-alloc   name what allocates and print the frames that allocate much (full load)
           --baseline      render: also draw each frame the old way (outlines as eight copies of each glyph)
+          --shots DIR     render: save the last frame of each size as PNG (with --baseline, the old way's too)
           --help, -h      this text
         """);
 }

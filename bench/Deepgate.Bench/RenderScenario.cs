@@ -20,6 +20,9 @@ public static class RenderScenario
     /// <summary>Also draws every measured frame the old way (outlines as eight copies of each glyph), beside it.</summary>
     public static bool Baseline;
 
+    /// <summary>Where the last frame of each size is saved as PNG (and the baseline's beside it), when set.</summary>
+    public static string? ShotDir;
+
     public static string[] Run(string dir, int frames)
     {
         Console.WriteLine();
@@ -125,6 +128,11 @@ public static class RenderScenario
             finish[i] = s.FinishMs;
         }
         int quadCount = drawer.Recorder.Count;
+        if (ShotDir != null)
+        {
+            drawer.SaveScreenshot(Path.Combine(ShotDir, $"render-{w}x{h}.png"));
+            old?.SaveScreenshot(Path.Combine(ShotDir, $"render-{w}x{h}-baseline.png"));
+        }
         drawer.Recorder = null;
         double fps = frames / gameSeconds;
         Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, logical {w}x{h}, " +
@@ -132,6 +140,7 @@ public static class RenderScenario
         Console.WriteLine($"per frame (median / p99 / max): draw batches {Stat(calls)}, texture binds {Stat(binds)}, shader switches {Stat(shaders)}, quads {Stat(quads)}");
         Console.WriteLine($"  CPU submit {Stat(submit, "0.000")} ms, GPU finish {Stat(finish, "0.000")} ms, uncapped {fps:0} fps (game step, drawing and window included)");
         Console.WriteLine("  where the last frame's batches came from: " + drawer.BatchSources());
+        Console.WriteLine("  what the last frame drew: " + DrawnThings(list));
         var draw = new double[frames];
         for (int i = 0; i < frames; i++) draw[i] = submit[i] + finish[i];
 
@@ -197,6 +206,32 @@ public static class RenderScenario
             Raylib.UnloadTexture(texture);
             Raylib.UnloadRenderTexture(target);
         }
+    }
+
+    /// <summary>Commands of a frame by what they draw: text, flat quads, and the textures drawn most often.</summary>
+    private static string DrawnThings(DrawList list)
+    {
+        int texts = 0, flat = 0, chars = 0, outlined = 0;
+        var byTexture = new Dictionary<string, int>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref var c = ref list[i];
+            if (c.Kind == DrawKind.Text)
+            {
+                texts++;
+                chars += c.Text?.Length ?? 0;
+                if (c.OutlineWidth > 0f) outlined++;
+            }
+            else if (c.Kind == DrawKind.Quad && c.Texture == null) flat++;
+            else if (c.Kind == DrawKind.Quad)
+            {
+                string name = c.Texture!.Name;
+                int cut = name.IndexOfAny(new[] { '/', '_' }, 1);
+                byTexture[name] = byTexture.GetValueOrDefault(name) + 1;
+            }
+        }
+        var top = byTexture.OrderByDescending(kv => kv.Value).Take(8).Select(kv => $"{kv.Key} {kv.Value}");
+        return $"{texts} texts ({outlined} outlined, {chars} characters), {flat} flat quads, sprites: {string.Join(", ", top)}";
     }
 
     private static string Stat(double[] v, string format = "0")

@@ -76,8 +76,8 @@ public sealed unsafe class MaterialShaders : IDisposable
     private Program? Variant(int need)
     {
         if (variants[need] != null || variantFailed[need]) return variants[need];
-        bool small = (need & NeedSmallGlyphs) != 0, large = (need & NeedLargeGlyphs) != 0, effects = (need & NeedEffects) != 0;
-        var shader = Load(ShaderSources.SpriteVertexVariant(small, large, effects), ShaderSources.SpriteVariant(small, large, effects));
+        var shader = Load(ShaderSources.SpriteVertex, ShaderSources.SpriteVariant(
+            (need & NeedSmallGlyphs) != 0, (need & NeedLargeGlyphs) != 0, (need & NeedEffects) != 0));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             variantFailed[need] = true;
@@ -188,22 +188,19 @@ public sealed unsafe class MaterialShaders : IDisposable
     /// <summary>The normal that makes the plain shader read a glyph from text atlas unit 1 or 2.</summary>
     public static Vector3 GlyphUnit(int unit) => new(2f * unit, 0f, 0f);
 
-    /// <summary>Largest ink side and outline radius (in atlas texels) that <see cref="OutlinedGlyph"/> can carry.</summary>
-    public const int MaxInk = 255;
-    public const float MaxRing = 255f / RingSteps;
-    public const int RingSteps = 8;
+    /// <summary>Unit of a glyph that is read from the draw call's own texture (a fallback face's atlas).</summary>
+    public const int OwnTextureUnit = 3;
+
+    /// <summary>What an outlined glyph's quad draws: the glyph over its outline, the outline alone, the glyph alone.</summary>
+    public enum OutlinePart { Both = 1, Outline = 2, Glyph = 3 }
 
     /// <summary>
-    /// The normal of a glyph from text unit 1 or 2 that draws its own outline: x the unit and the ink's
-    /// size in texels, y the outline's alpha byte, its radius in eighths of a texel and whether only the
-    /// outline is drawn, z the outline's RGB bytes. The quad reaches the radius past the ink on every side.
+    /// The normal of an outlined glyph from an atlas entry that carries its outline's coverage (glyph variants
+    /// only): x the unit (1, 2 or <see cref="OwnTextureUnit"/>), y the outline's alpha byte and the part drawn,
+    /// z the outline's RGB bytes.
     /// </summary>
-    public static Vector3 OutlinedGlyph(int unit, int inkWidth, int inkHeight, Raylib_cs.Color outline, int ringEighths, bool ringOnly)
-    {
-        float x = 2f * (unit + 4f * (inkWidth + 256f * inkHeight));
-        float y = 2f * (outline.A + 256f * ringEighths + (ringOnly ? 65536f : 0f));
-        return new Vector3(x, y, outline.R + 256f * outline.G + 65536f * outline.B);
-    }
+    public static Vector3 OutlinedGlyph(int unit, Raylib_cs.Color outline, OutlinePart part) =>
+        new(2f * unit, 2f * (outline.A + 256f * (int)part), outline.R + 256f * outline.G + 65536f * outline.B);
 
     private static int Byte(float f) => Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
 

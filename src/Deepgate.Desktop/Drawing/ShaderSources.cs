@@ -5,11 +5,10 @@ public static class ShaderSources
 {
     /// <summary>
     /// Raylib's default vertex shader plus the vertex normal, which carries each quad's effect
-    /// parameters so quads with different effects still share one draw call. In the glyph variants it
-    /// also works out, from its corner of the quad, the glyph's ink rectangle and outline radius in
-    /// texture coordinates (<see cref="MaterialShaders.OutlinedGlyph"/>), the same at all four corners.
+    /// parameters so quads with different effects still share one draw call.
     /// </summary>
     public const string SpriteVertex = """
+        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -18,43 +17,20 @@ public static class ShaderSources
         out vec2 fragTexCoord;
         out vec4 fragColor;
         flat out vec3 fragEffect;
-        #ifdef GLYPHS
-        uniform sampler2D texture0;
-        uniform sampler2D texture1;
-        uniform sampler2D texture2;
-        flat out vec4 fragGlyphBox;
-        flat out vec2 fragRing;
-        #endif
 
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragEffect = vertexNormal;
-        #ifdef GLYPHS
-            float code = floor(vertexNormal.x * 0.5);
-            float unit = mod(code, 4.0);
-            float size = floor(code / 4.0);
-            float inkH = floor(size / 256.0);
-            vec2 ink = vec2(size - 256.0 * inkH, inkH);
-            float radius = floor(floor(vertexNormal.y * 0.5) / 256.0);
-            radius = mod(radius, 256.0) / 8.0;
-            ivec2 ts = unit == 2.0 ? textureSize(texture2, 0) : unit == 1.0 ? textureSize(texture1, 0) : textureSize(texture0, 0);
-            vec2 texel = 1.0 / vec2(max(ts, ivec2(1)));
-            // Corners come top-left, bottom-left, bottom-right, top-right; the quad reaches the radius past the ink.
-            int corner = gl_VertexID % 4;
-            vec2 side = vec2(corner >= 2 ? 1.0 : 0.0, corner == 1 || corner == 2 ? 1.0 : 0.0);
-            vec2 lo = vertexTexCoord + (1.0 - 2.0 * side) * radius * texel - side * ink * texel;
-            fragGlyphBox = vec4(lo, lo + ink * texel);
-            fragRing = radius * texel;
-        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     /// <summary>
     /// The frame's sprite shader, compiled in variants: with GLYPH_SMALL / GLYPH_LARGE it reads glyphs
-    /// from the text atlases in texture1 / texture2, with EFFECTS it draws the dissolve (texels whose
+    /// from the text atlases in texture1 / texture2 (unit 3: a glyph of another face, in texture0) and
+    /// draws outlined glyphs in one quad, with EFFECTS it draws the dissolve (texels whose
     /// noise lies below the threshold vanish, with a bright rim just above it) and the outline (on
     /// transparent texels that touch opaque ones). The hit flash (towards white) is always in. A software
     /// GL runs every branch for every pixel, so each variant holds only what its stretch of the frame
@@ -64,10 +40,6 @@ public static class ShaderSources
         in vec2 fragTexCoord;
         in vec4 fragColor;
         flat in vec3 fragEffect;
-        #ifdef GLYPHS
-        flat in vec4 fragGlyphBox;
-        flat in vec2 fragRing;
-        #endif
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform sampler2D texture2;
@@ -97,29 +69,9 @@ public static class ShaderSources
         }
         #endif
 
-        #ifdef GLYPHS
-        const vec2 ringDirections[8] = vec2[8](vec2(1.0, 0.0), vec2(-1.0, 0.0), vec2(0.0, 1.0), vec2(0.0, -1.0),
-            vec2(0.7071, 0.7071), vec2(-0.7071, 0.7071), vec2(0.7071, -0.7071), vec2(-0.7071, -0.7071));
-
-        // Glyph coverage at p, nothing outside the glyph's own ink (the atlas holds its neighbours there).
-        float glyphAlpha(float unit, vec2 p, vec2 dx, vec2 dy)
-        {
-            if (p.x < fragGlyphBox.x || p.y < fragGlyphBox.y || p.x > fragGlyphBox.z || p.y > fragGlyphBox.w) return 0.0;
-            float a = 0.0;
-        #ifdef GLYPH_SMALL
-            a += textureGrad(texture1, p, dx, dy).a * float(unit == 1.0);
-        #endif
-        #ifdef GLYPH_LARGE
-            a += textureGrad(texture2, p, dx, dy).a * float(unit == 2.0);
-        #endif
-            return a;
-        }
-        #endif
-
         void main()
         {
-            float code = floor(fragEffect.x * 0.5);
-            float unit = mod(code, 4.0);
+            float unit = floor(fragEffect.x * 0.5);
             vec4 texel = texture(texture0, fragTexCoord);
         #ifdef GLYPH_SMALL
             texel = mix(texel, texture(texture1, fragTexCoord), float(unit == 1.0));
@@ -131,30 +83,25 @@ public static class ShaderSources
             float beAttack = fragEffect.y - 2.0 * outlineA;
             vec4 c = texel * fragColor * colDiffuse;
 
-        #ifdef GLYPHS
-            // An outlined glyph: the ring of eight offset samples, composited under the glyph as eight
-            // offset copies drawn before it would be (or alone, for the outline pass of crowded text).
-            float ringA = mod(outlineA, 256.0) / 255.0;
-            if (unit > 0.0 && ringA > 0.0)
+        #if defined(GLYPH_SMALL) || defined(GLYPH_LARGE)
+            // An outlined glyph: its outline's coverage is baked into the grey channel, the glyph's in alpha;
+            // the glyph goes over its outline (mode 1), or only the outline (2) or only the glyph (3) is drawn.
+            float mode = floor(outlineA / 256.0);
+            if (unit > 0.0 && mode > 0.0)
             {
-                vec2 dx = dFdx(fragTexCoord), dy = dFdy(fragTexCoord);
-                float keep = 1.0;
-                for (int i = 0; i < 8; i++)
-                    keep *= 1.0 - ringA * glyphAlpha(unit, fragTexCoord - ringDirections[i] * fragRing, dx, dy);
-                float ring = 1.0 - keep;
-                float ga = glyphAlpha(unit, fragTexCoord, dx, dy) * fragColor.a * colDiffuse.a;
+                float ring = texel.r * (outlineA - 256.0 * mode) / 255.0 * float(mode != 3.0);
+                float ga = texel.a * fragColor.a * colDiffuse.a * float(mode != 2.0);
                 float rgb = fragEffect.z;
-                float b = floor(rgb / 65536.0);
-                float g = floor((rgb - b * 65536.0) / 256.0);
-                vec3 oc = vec3(rgb - b * 65536.0 - g * 256.0, g, b) / 255.0;
-                if (floor(outlineA / 65536.0) > 0.0) ga = 0.0;
+                float ob = floor(rgb / 65536.0);
+                float og = floor((rgb - ob * 65536.0) / 256.0);
+                vec3 oc = vec3(rgb - ob * 65536.0 - og * 256.0, og, ob) / 255.0;
                 float a = ga + ring * (1.0 - ga);
-                c = vec4((c.rgb * ga + oc * ring * (1.0 - ga)) / max(a, 0.0001), a);
+                c = vec4((fragColor.rgb * colDiffuse.rgb * ga + oc * ring * (1.0 - ga)) / max(a, 0.0001), a);
             }
         #endif
 
         #ifdef EFFECTS
-            float threshold = fragEffect.x - 2.0 * code;
+            float threshold = fragEffect.x - 2.0 * unit;
             outlineA /= 255.0;
             if (unit == 0.0 && outlineA > 0.0 && texel.a < 0.5)
             {
@@ -192,15 +139,8 @@ public static class ShaderSources
 
     /// <summary>The variant's source: the version line, its switches, then <see cref="Sprite"/>.</summary>
     public static string SpriteVariant(bool glyphSmall, bool glyphLarge, bool effects) =>
-        Switches(glyphSmall, glyphLarge, effects) + Sprite;
-
-    /// <summary>The vertex shader for the same variant.</summary>
-    public static string SpriteVertexVariant(bool glyphSmall, bool glyphLarge, bool effects) =>
-        Switches(glyphSmall, glyphLarge, effects) + SpriteVertex;
-
-    private static string Switches(bool glyphSmall, bool glyphLarge, bool effects) =>
         "#version 330\n" + (glyphSmall ? "#define GLYPH_SMALL\n" : "") + (glyphLarge ? "#define GLYPH_LARGE\n" : "")
-        + (glyphSmall || glyphLarge ? "#define GLYPHS\n" : "") + (effects ? "#define EFFECTS\n" : "");
+        + (effects ? "#define EFFECTS\n" : "") + Sprite;
 
     /// <summary>
     /// The guide mask: a dark veil (_Veil: its opacity, the overlay colour's alpha) with a circular hole. _Origin.xy is the hole's centre in

@@ -41,17 +41,24 @@ public sealed class TextDrawer
     /// </summary>
     public bool OutlineCopies { get; set; }
 
+    /// <summary>Whether the command's outline is drawn in its glyphs' own quads (from entries with the outline baked in).</summary>
+    public bool OutlinesInQuad(in DrawCommand c) =>
+        units && !OutlineCopies && c.OutlineWidth > 0f && c.OutlineColor.A > 0f;
+
     /// <summary>One glyph placed on the screen, with where its ink is in its atlas.</summary>
     private struct Placed
     {
         public float X, Y, W, H, K;
         public GlyphEntry Entry;
+
+        /// <summary>The same glyph with its outline baked beside it (not Present: drawn as copies).</summary>
+        public GlyphEntry Outlined;
         public IGlyphSource Source;
         public int Unit;
         public Raylib_cs.Color Color;
     }
 
-    // Beyond this many glyphs a text is not checked for rings over other glyphs: it takes two passes.
+    // Beyond this many glyphs a text is not checked for outlines over other glyphs: it takes two passes.
     private const int CrowdCheckLimit = 48;
 
     private Placed[] placed = new Placed[64];
@@ -67,6 +74,9 @@ public sealed class TextDrawer
         layout.Layout(text, c.Box, size, c.Align, c.Wrap, c.Tint, fonts);
         if (layout.GlyphCount == 0) return;
         batch.Kind = QuadBatch.KindGlyph;
+        bool outlined = c.OutlineWidth > 0f && c.OutlineColor.A > 0f;
+        bool inQuad = OutlinesInQuad(in c);
+        Place(size, inQuad ? c.OutlineWidth : 0f);
         if (fonts.NeedsUpload)
         {
             // New glyphs: earlier quads must draw before their atlas changes under them.
@@ -75,39 +85,39 @@ public sealed class TextDrawer
             rebind();
         }
 
-        Place(size);
-        if (!(c.OutlineWidth > 0f && c.OutlineColor.A > 0f))
+        if (!outlined)
         {
-            for (int i = 0; i < placedCount; i++) DrawFill(in placed[i]);
+            for (int i = 0; i < placedCount; i++) DrawQuad(in placed[i], 0f, 0f, placed[i].Color);
             return;
         }
         var oc = c.OutlineColor;
         var outline = Quads.ToRaylib(new Engine.Color(oc.R, oc.G, oc.B, oc.A * c.Tint.A));
         float width = c.OutlineWidth;
-        if (!units || OutlineCopies)
+        if (!inQuad)
         {
             for (int i = 0; i < placedCount; i++) DrawCopies(in placed[i], width, outline);
-            for (int i = 0; i < placedCount; i++) DrawFill(in placed[i]);
+            for (int i = 0; i < placedCount; i++) DrawQuad(in placed[i], 0f, 0f, placed[i].Color);
             return;
         }
 
         if (Crowded(width))
         {
-            // A ring drawn after a neighbour's glyph would cover it: every outline first, then the glyphs.
+            // An outline drawn after a neighbour's glyph would cover it: every outline first, then the glyphs.
             for (int i = 0; i < placedCount; i++)
-                if (!DrawRing(in placed[i], width, outline, ringOnly: true)) DrawCopies(in placed[i], width, outline);
-            for (int i = 0; i < placedCount; i++) DrawFill(in placed[i]);
+                if (!DrawOutlined(in placed[i], outline, MaterialShaders.OutlinePart.Outline)) DrawCopies(in placed[i], width, outline);
+            for (int i = 0; i < placedCount; i++)
+                if (!DrawOutlined(in placed[i], outline, MaterialShaders.OutlinePart.Glyph)) DrawQuad(in placed[i], 0f, 0f, placed[i].Color);
             return;
         }
         for (int i = 0; i < placedCount; i++)
         {
-            if (DrawRing(in placed[i], width, outline, ringOnly: false)) continue;
+            if (DrawOutlined(in placed[i], outline, MaterialShaders.OutlinePart.Both)) continue;
             DrawCopies(in placed[i], width, outline);
-            DrawFill(in placed[i]);
+            DrawQuad(in placed[i], 0f, 0f, placed[i].Color);
         }
     }
 
-    private void Place(float size)
+    private void Place(float size, float outlineWidth)
     {
         placedCount = 0;
         var glyphs = layout.Glyphs;
@@ -126,6 +136,7 @@ public sealed class TextDrawer
             p.H = e.H * k;
             p.K = k;
             p.Entry = e;
+            p.Outlined = outlineWidth > 0f ? src.GetOutlined(g.Codepoint, (int)MathF.Round(outlineWidth / k * 4f)) : default;
             p.Source = src;
             p.Unit = units ? fonts.UnitOf(src) : 0;
             p.Color = Quads.ToRaylib(g.Color);
@@ -149,8 +160,6 @@ public sealed class TextDrawer
         return false;
     }
 
-    private void DrawFill(in Placed p) => DrawQuad(in p, 0f, 0f, p.Color);
-
     private void DrawCopies(in Placed p, float width, Raylib_cs.Color outline)
     {
         for (int d = 0; d < OutlineDirections.Length; d++)
@@ -168,21 +177,18 @@ public sealed class TextDrawer
             batch.Draw(p.Source.TextureId, u0, v0, u1, v1, p.X + dx, p.Y + dy, p.W, p.H, color);
     }
 
-    /// <summary>
-    /// The glyph and its outline (or the outline alone) as one quad that reaches the outline's width past
-    /// the ink; false when the glyph cannot be drawn so (not in a text unit, or too large to describe).
-    /// </summary>
-    private bool DrawRing(in Placed p, float width, Raylib_cs.Color outline, bool ringOnly)
+    /// <summary>The glyph and its outline, or one of them, from the entry with the outline baked in; false without one.</summary>
+    private bool DrawOutlined(in Placed p, Raylib_cs.Color outline, MaterialShaders.OutlinePart part)
     {
-        ref readonly var e = ref p.Entry;
-        int eighths = (int)MathF.Round(width / p.K * MaterialShaders.RingSteps);
-        if (p.Unit == 0 || e.W > MaterialShaders.MaxInk || e.H > MaterialShaders.MaxInk || eighths > MaterialShaders.MaxRing * MaterialShaders.RingSteps)
-            return false;
-        float r = eighths / (float)MaterialShaders.RingSteps, rpx = r * p.K;
+        ref readonly var e = ref p.Outlined;
+        if (!e.Present) return false;
+        float k = p.K, m = (p.Entry.OffsetX - e.OffsetX) * k;
         float iw = 1f / p.Source.Width, ih = 1f / p.Source.Height;
-        var normal = MaterialShaders.OutlinedGlyph(p.Unit, e.W, e.H, outline, eighths, ringOnly);
-        batch.Draw(batch.CurrentTexture, (e.X - r) * iw, (e.Y - r) * ih, (e.X + e.W + r) * iw, (e.Y + e.H + r) * ih,
-            p.X - rpx, p.Y - rpx, p.W + 2f * rpx, p.H + 2f * rpx, ringOnly ? outline : p.Color, normal);
+        float u0 = e.X * iw, v0 = e.Y * ih, u1 = (e.X + e.W) * iw, v1 = (e.Y + e.H) * ih;
+        var color = part == MaterialShaders.OutlinePart.Outline ? outline : p.Color;
+        uint texture = p.Unit > 0 ? batch.CurrentTexture : p.Source.TextureId;
+        int unit = p.Unit > 0 ? p.Unit : MaterialShaders.OwnTextureUnit;
+        batch.Draw(texture, u0, v0, u1, v1, p.X - m, p.Y - m, e.W * k, e.H * k, color, MaterialShaders.OutlinedGlyph(unit, outline, part));
         return true;
     }
 }
