@@ -96,7 +96,8 @@ public sealed unsafe class GlyphAtlas : IGlyphSource
         {
             float radius = ringQuarters / 4f;
             int m = OutlineBaker.Margin(radius), bw = g.W + 2 * m, bh = g.H + 2 * m;
-            if (Place(bw, bh, out int x, out int y))
+            // Outlines take at most half the atlas, so plain characters always find room.
+            if (shelfY + shelfHeight + bh + 2 * Padding <= MaxHeight / 2 && Place(bw, bh, out int x, out int y))
             {
                 Grow(ref bakeIn, g.W * g.H);
                 Grow(ref bakeOutline, bw * bh);
