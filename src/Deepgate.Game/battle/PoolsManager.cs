@@ -45,10 +45,10 @@ public sealed class PoolsManager : Behaviour
 
     // Clones made ahead of need, and the templates each pool has cloned (what its stock is topped up with).
     private readonly PoolStock stock = new();
+    private readonly Dictionary<List<SceneObject>, List<string>> clonedPaths = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Clones made ahead of need for the pools.</summary>
     public PoolStock Stock => stock;
-    private readonly Dictionary<List<SceneObject>, List<string>> clonedPaths = new(ReferenceEqualityComparer.Instance);
 
     // Reused by GetNearestObject so a firing allocates nothing once the list has grown.
     private readonly List<KeyValuePair<float, SceneObject>> nearest = new(64);
