@@ -85,14 +85,15 @@ public sealed class SpecialtyPanelController : Behaviour
         var list = data.specialtyDataList;
         for (int p = 0; p < cells.Count; p++)
         {
+            // A cell is named with its specialty's number, wherever it sits in the column.
             var cell = cells[p].Owner;
-            if (cell.Name == LineName || p - 1 >= list.Count) continue;
             var view = cell.GetComponent<SpecialtyCellView>();
-            if (view == null) continue;
+            if (view == null || !int.TryParse(cell.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int k)
+                || k < 0 || k >= list.Count) continue;
             // A specialty still locked behind another sits in shade.
-            view.lockShade?.SetActive(SpecialtyRules.Caption(list, p - 1) == SpecialtyRules.LockedCaption);
+            view.lockShade?.SetActive(SpecialtyRules.Caption(list, k) == SpecialtyRules.LockedCaption);
             if (view.bar == null) continue;
-            float v = list[p - 1].level;
+            float v = list[k].level;
             view.bar.Value = v;
             if (view.steps != null) view.steps.Text = SpecialtyRules.StepsText(v);
         }
