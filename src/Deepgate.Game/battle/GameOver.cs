@@ -34,7 +34,6 @@ public sealed class GameOver : Behaviour
         if (expText != null) expText.Text = "历练+" + (kills * ExpPerKill).ToString(c);
         if (coinText != null) coinText.Text = "金币+" + (picked + ConsolationCoins).ToString(c);
         AudioManager.Instantiate?.PlaySeSound(DefeatSound, load?.mainData.sfxValue ?? 1f);
-        load?.SaveData();
     }
 
     protected override void Start()
@@ -74,10 +73,10 @@ public sealed class GameOver : Behaviour
             if (ui != null) ui.ChangeCoinNumber(load.battle_playerCoin + ConsolationCoins);
             else Log.Error("### defeat coins not paid: no menu");
             load.mainData.ch_exp = RecordRanges.Add(load.mainData.ch_exp, load.battle_monsterNumber * ExpPerKill);
+            load.MarkChanged();
             load.battle_gameOver = false;
         }
         else Log.Error("### defeat left without a save record");
-        load?.SaveData();
         SceneObject.Destroy(Owner);
     }
 }

@@ -55,7 +55,6 @@ public sealed class WinPanel : FramedPopup
         base.Start();
         enterBtn?.onClick.AddListener(EnterBtnClick);
         SettleReward();
-        LoadManager.Instantiate?.SaveData();
     }
 
     /// <summary>Advances what was won and pays: kills + 10, or kills × 3 + 10 and a gem on a first clear.</summary>
@@ -120,6 +119,7 @@ public sealed class WinPanel : FramedPopup
         if (ui != null) ui.ChangeCoinNumber(coin);
         else Log.Error("### victory coins not paid: no menu");
         data.ch_exp = RecordRanges.Add(data.ch_exp, exp);
+        load.MarkChanged();
     }
 
     private static void AddGem(MainData data, int gem)

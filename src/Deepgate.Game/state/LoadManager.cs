@@ -102,7 +102,7 @@ public sealed partial class LoadManager : Behaviour
         LoadNextScreen();
     }
 
-    /// <summary>Builds a new game and saves it.</summary>
+    /// <summary>Builds a new game; it is saved at the end of the frame.</summary>
     public void InitMainData(string fileName)
     {
         mainData = new MainData();
@@ -119,7 +119,7 @@ public sealed partial class LoadManager : Behaviour
         saveFileName = JsonFileSystem.SafeFileName(fileName);
         mainData.jsonFile = saveFileName;
         Log.Info("new game built for player " + mainData.id);
-        SaveData();
+        MarkChanged();
     }
 
     /// <summary>Scales the loading background uniformly to the screen height.</summary>
