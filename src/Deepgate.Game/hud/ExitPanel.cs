@@ -107,7 +107,7 @@ public sealed class ExitPanel : FramedPopup
         SetMark(z60, 0, rate != 30 && rate != 45);
     }
 
-    /// <summary>Leaves the battle for the map tab, pays what was gathered and saves.</summary>
+    /// <summary>Leaves the battle for the map tab and pays what was gathered (the record is saved at the end of the frame).</summary>
     public void EnterBtnClick()
     {
         if (Answered) return;

@@ -1,10 +1,10 @@
 namespace Deepgate.Game.State;
 
 // Every save goes through SaveData: one file, the one the boot reads; a save that cannot be read is never
-// written over; a spell of failed saves is told to the player once. Whatever changes the record (the counters,
-// the rules classes, the equipment of a battle's results) marks it changed, and the record is saved once at
-// the end of every frame in which it was marked; besides that only the start of a network-time fetch and the
-// quit save it directly.
+// written over; a spell of failed saves is told to the player once. Whatever changes the record (the coin and
+// stamina counters, the rules classes, a battle's entry and results) marks it changed, and the record is saved
+// once at the end of every frame in which it was marked; besides that only the start of a network-time fetch
+// and the quit save it directly. The clock's minute tick marks nothing: the fetch right after it saves.
 public sealed partial class LoadManager
 {
     private bool recordChanged;

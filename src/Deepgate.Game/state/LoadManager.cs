@@ -6,8 +6,8 @@ namespace Deepgate.Game.State;
 
 /// <summary>
 /// The first object of the game and the last one alive: owns the save record, builds a new game
-/// when there is no usable save, shows the loading screen, switches to the main scene and writes
-/// the save at its fixed points.
+/// when there is no usable save, shows the loading screen, switches to the main scene and saves the
+/// record at the end of every frame in which it changed (LoadManager.Saving.cs).
 /// </summary>
 public sealed partial class LoadManager : Behaviour
 {
