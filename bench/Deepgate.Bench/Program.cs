@@ -22,7 +22,11 @@ var root = Path.Combine(Path.GetTempPath(), "deepgate-bench-" + Environment.Proc
 try
 {
     Console.WriteLine($"Deepgate headless bench  ({Environment.ProcessorCount} cores, {RuntimeInfo()}, load average {LoadAverage()})");
-    if (only is "" or "startup") Scenarios.StartUp(Path.Combine(root, "startup"));
+    if (only is "" or "startup")
+    {
+        Scenarios.StartUp(Path.Combine(root, "startup"));
+        ProcessStart.Run(Path.Combine(root, "process"));
+    }
     if (only is "" or "full") Scenarios.FullLoad(Path.Combine(root, "full"), frames);
     if (only is "" or "battles") Scenarios.Battles(Path.Combine(root, "battles"), battles);
     if (only is "" or "stress") StressScenario.Run(Path.Combine(root, "stress"), Math.Min(frames, 600));

@@ -1,6 +1,7 @@
 using Deepgate.Desktop.App;
 using Deepgate.Desktop.Cli;
 using Deepgate.Desktop.Window;
+using Deepgate.Engine;
 
 var options = CommandLine.Parse(args, out var error);
 if (options == null)
@@ -13,5 +14,17 @@ if (options.Help)
 {
     Console.Out.WriteLine(CommandLine.HelpText);
     return 0;
+}
+if (options.Version)
+{
+    Console.Out.WriteLine("Deepgate " + GameVersion.Text);
+    return 0;
+}
+if (options.ExportIconPath != null) return IconExport.Run(options.ExportIconPath);
+var fileProblem = OptionFiles.Problem(options);
+if (fileProblem != null)
+{
+    Console.Error.WriteLine("Deepgate: " + LogText.OneLine(fileProblem));
+    return CommandLine.UsageExitCode;
 }
 return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);

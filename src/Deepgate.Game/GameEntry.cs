@@ -21,6 +21,9 @@ public static class GameEntry
     /// <summary>New games of this run start past the tutorial.</summary>
     public static bool TutorialDone { get; private set; }
 
+    /// <summary>The release's version as the host gave it ("" when it gave none).</summary>
+    public static string Version { get; private set; } = "";
+
     public static string DefaultDataDirectory() => JsonFileSystem.DefaultDataDirectory();
 
     // Held from a successful start to the quit; a new start in the same process lets go of the old one first.
@@ -39,6 +42,7 @@ public static class GameEntry
         QuitRequested = false;
         Services = options.Services;
         TutorialDone = options.TutorialDone;
+        Version = options.Version;
         string settingsPath = options.SettingsPath ?? Path.Combine(AppContext.BaseDirectory, GameSettings.DefaultFileName);
         var settings = GameSettings.Load(settingsPath);
         if (settings == null)

@@ -17,6 +17,9 @@ public sealed class GameStartOptions
     /// <summary>A new game starts with the tutorial already walked (test and tool runs that press on their own).</summary>
     public bool TutorialDone { get; init; }
 
+    /// <summary>The release's version, shown in the loading screen's corner; empty shows none.</summary>
+    public string Version { get; init; } = "";
+
     /// <summary>Platform services of this run; headless stand-ins when left out.</summary>
     public GameServices Services { get; init; } = new();
 }

@@ -21,7 +21,7 @@ public static class GameLauncher
     {
         var (w, h) = ScreenSize(o);
         LogSinks.Install(dataDirectory);
-        Log.Info($"Deepgate starting: screen {w}x{h}, data {dataDirectory}{(o.Seed is int s ? ", seed " + s : "")}");
+        Log.Info($"Deepgate {GameVersion.Text} starting: screen {w}x{h}, data {dataDirectory}{(o.Seed is int s ? ", seed " + s : "")}");
     }
 
     /// <summary>The frame loop on a fresh world at the logical size, with the run's backends.</summary>
@@ -31,11 +31,16 @@ public static class GameLauncher
         return new FrameLoop(w, h, o.Seed, backends);
     }
 
-    /// <summary>The --input script; its native lines go to the native layer's stand-in.</summary>
-    public static InputScript LoadScript(DesktopOptions o)
+    /// <summary>The --input script (or the replayed recording's input); its native lines go to the native layer's stand-in.</summary>
+    public static InputScript LoadScript(DesktopOptions o, Replay.RecordReplay? capture = null)
     {
-        var script = o.InputScriptPath != null ? InputScript.Load(o.InputScriptPath) : InputScript.Empty;
-        script.NativeMessage = SendNative;
+        var script = capture?.Replay?.Script ?? (o.InputScriptPath != null ? InputScript.Load(o.InputScriptPath) : InputScript.Empty);
+        if (capture?.Replay != null) Log.Info("replaying the recording " + capture.ReplayPath + (o.Frames is int n ? " to frame " + n : ""));
+        script.NativeMessage = capture == null ? SendNative : message =>
+        {
+            capture.Recorder?.Native(message);
+            SendNative(message);
+        };
         return script;
     }
 
@@ -57,6 +62,7 @@ public static class GameLauncher
             : new SponsorCardAdService(),
         Native = new NativeLayerStandIn(),
         Time = PlatformServiceChoice.Time(o),
+        OfflineTime = PlatformServiceChoice.OfflineTime(o),
         Age = PlatformServiceChoice.Age(o, dataDirectory),
     };
 
@@ -70,6 +76,7 @@ public static class GameLauncher
                 DataDirectory = dataDirectory,
                 SettingsPath = o.SettingsPath != null ? Path.GetFullPath(o.SettingsPath) : null,
                 Seed = o.Seed,
+                Version = GameVersion.Text,
                 Services = loop.Backends.Services as GameServices ?? Services(o, dataDirectory),
             });
         }

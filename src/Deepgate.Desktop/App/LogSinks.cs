@@ -2,7 +2,7 @@ using Deepgate.Engine;
 
 namespace Deepgate.Desktop.App;
 
-/// <summary>Sends the engine log to standard output and to game.log in the data directory (rolled over at 5 MB).</summary>
+/// <summary>Sends the engine log to standard output and to game.log in the data directory (rolled over at 5 MB), one line per record.</summary>
 public static class LogSinks
 {
     private static RollingLogFile? file;
@@ -33,6 +33,7 @@ public static class LogSinks
     private static string Format(LogLevel level, string text)
     {
         string tag = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
-        return $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {tag} {text}";
+        // One record, one line: a break inside it (a value from outside, a stack trace) is written as \n.
+        return $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {tag} {LogText.OneLine(text)}";
     }
 }

@@ -12,9 +12,20 @@ public static class PlatformServiceChoice
 {
     public const int UnattendedAge = 18;
 
-    /// <summary>--time-server when given and allowed; a simulated clock for unattended runs; else the settings' server.</summary>
+    /// <summary>The --time-server value that plays on the system clock alone.</summary>
+    public const string NoTimeServer = "off";
+
+    /// <summary>
+    /// --time-server when given and allowed ("off": the system clock); a simulated clock for unattended runs;
+    /// else the settings' server.
+    /// </summary>
     public static ITimeSource Time(DesktopOptions o)
     {
+        if (string.Equals(o.TimeServer, NoTimeServer, StringComparison.OrdinalIgnoreCase))
+        {
+            Log.Info("network clock: --time-server off, the system clock is the time source");
+            return new SystemClockTimeSource(TimeProvider.System);
+        }
         if (o.TimeServer != null)
         {
             var uri = TimeServerAddress.Check(o.TimeServer, out string? why);
@@ -32,6 +43,16 @@ public static class PlatformServiceChoice
             return new SimulatedTimeSource(static () => GameTime.UnscaledTimeAsDouble);
         }
         return new HttpTimeSource(null);
+    }
+
+    /// <summary>
+    /// What stands in while the time server cannot be reached: the system clock in a window, so a desktop
+    /// plays offline; nothing in unattended runs, which stay on their own clock.
+    /// </summary>
+    public static ITimeSource? OfflineTime(DesktopOptions o)
+    {
+        if (Unattended(o) || string.Equals(o.TimeServer, NoTimeServer, StringComparison.OrdinalIgnoreCase)) return null;
+        return new SystemClockTimeSource(TimeProvider.System);
     }
 
     /// <summary>--age when given; 18 for unattended runs; else the dialog that asks once per player.</summary>

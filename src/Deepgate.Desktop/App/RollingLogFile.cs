@@ -1,10 +1,13 @@
 using System.Text;
+using Deepgate.Engine;
 
 namespace Deepgate.Desktop.App;
 
 /// <summary>
-/// game.log, flushed per line so it survives a crash, that never grows past a limit: once it holds
-/// <see cref="MaxBytes"/> it becomes game.log.1 (replacing the older one) and a new game.log begins.
+/// game.log, flushed per line so it survives a crash, that never grows past a limit: a line that would take
+/// it past <see cref="MaxBytes"/> first turns it into game.log.1 (replacing the older one) and starts a new
+/// game.log. When it cannot roll over (game.log.1 is a folder, the directory is read-only) it is emptied
+/// instead and says so at its top; when even that fails it stops.
 /// </summary>
 public sealed class RollingLogFile : IDisposable
 {
@@ -20,7 +23,7 @@ public sealed class RollingLogFile : IDisposable
     {
         this.path = path;
         this.maxBytes = maxBytes;
-        Open();
+        Open(FileMode.Append);
         if (length >= maxBytes) Roll();
     }
 
@@ -30,14 +33,25 @@ public sealed class RollingLogFile : IDisposable
     public void WriteLine(string line)
     {
         if (writer == null) return;
+        long bytes = Utf8.GetByteCount(line) + writer.NewLine.Length;
+        if (bytes > maxBytes / 2)
+        {
+            // One record bigger than half the log is cut rather than allowed to push everything else out.
+            line = line[..(int)Math.Min(line.Length, maxBytes / 8)] + "…";
+            bytes = Utf8.GetByteCount(line) + writer.NewLine.Length;
+        }
+        if (length > 0 && length + bytes > maxBytes) Roll();
+        if (writer == null) return;
         writer.WriteLine(line);
-        length += Utf8.GetByteCount(line) + writer.NewLine.Length;
-        if (length >= maxBytes) Roll();
+        length += bytes;
     }
 
-    private void Open()
+    private void Open(FileMode mode)
     {
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        // Opening a FIFO for writing waits for a reader: the start would hang on it.
+        if (PosixFiles.KindAt(path) is FileKind.Directory or FileKind.Other)
+            throw new IOException(path + " is not a regular file");
+        var stream = new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite);
         length = stream.Length;
         writer = new StreamWriter(stream, Utf8) { AutoFlush = true };
     }
@@ -49,16 +63,30 @@ public sealed class RollingLogFile : IDisposable
         try
         {
             File.Move(path, OlderPath, overwrite: true);
+            Open(FileMode.Append);
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Keep writing where we are rather than lose the log; the next roll tries again.
-            Open();
-            writer!.WriteLine("WARN  cannot roll " + path + " over: " + e.Message);
-            length = 0;
-            return;
+            Truncate(e.Message);
         }
-        Open();
+    }
+
+    // Losing the older lines is better than a log that fills the disk.
+    private void Truncate(string why)
+    {
+        try
+        {
+            Open(FileMode.Create);
+            string line = "WARN  cannot roll " + path + " over to " + OlderPath + " (" + LogText.OneLine(why) + "); emptied it to stay under " + maxBytes + " bytes";
+            writer!.WriteLine(line);
+            length = Utf8.GetByteCount(line) + writer.NewLine.Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writer?.Dispose();
+            writer = null;
+        }
     }
 
     public void Dispose()

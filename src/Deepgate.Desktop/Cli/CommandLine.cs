@@ -9,6 +9,12 @@ public static class CommandLine
     /// <summary>Exit code for a command line that cannot be used.</summary>
     public const int UsageExitCode = 2;
 
+    /// <summary>Largest logical screen side: past it the render target alone outgrows a frame's time.</summary>
+    public const int MaxSide = 8192;
+
+    /// <summary>Oldest age the age check takes.</summary>
+    public const int MaxAge = 150;
+
     public const string HelpText =
         """
         Usage: Deepgate [options]
@@ -24,7 +30,9 @@ public static class CommandLine
           --fast-forward N     window mode: run the first N frames at fixed 1/60 s steps
                                without drawing or waiting, then play in real time
           --seed N             seed every random draw (reproducible runs)
-          --input FILE         play a timed input script
+          --input FILE         play a timed input script, or a recording made with --record
+          --record FILE        write this run's input, seed and time steps to FILE (and
+                               the save it started from to FILE.save) for --input to replay
           --dump-scene FILE    write the scene objects as JSON when quitting
           --autoplay           let a bot play: it names the player, enters the stage and
                                fights battle after battle through the same pointer input
@@ -32,7 +40,8 @@ public static class CommandLine
           --weapons LIST       with --autoplay: the hero starts every battle with these
                                weapons, e.g. weapon1:10,weapon22:5 (level 1 if left out)
           --time-server URL    ask this time server (https, or http on a loopback host);
-                               headless and bot runs without it use a simulated clock
+                               "off": the system clock; headless and bot runs without
+                               it use a simulated clock
           --age N              the age check reports age N for this run (headless and
                                bot runs without it count as 18)
           --ads OUTCOME        how every video ends, with no card shown: complete, skip,
@@ -40,6 +49,8 @@ public static class CommandLine
                                window plays the sponsor card and a headless run completes
           --stats              log the frame time (median, p99), draw batches and fps
                                every 10 s (window mode)
+          --export-icon FILE   write the game's icon as PNG (or .ico, .icns) and stop
+          --version            print the version and stop
           --help               show this text
         """;
 
@@ -74,6 +85,10 @@ public static class CommandLine
                     if (inlineValue != null) return Fail(out error, "--autoplay takes no value");
                     o = o with { Autoplay = true };
                     continue;
+                case "--version":
+                    if (inlineValue != null) return Fail(out error, "--version takes no value");
+                    o = o with { Version = true };
+                    continue;
                 case "--stats":
                     if (inlineValue != null) return Fail(out error, "--stats takes no value");
                     o = o with { Stats = true };
@@ -98,8 +113,10 @@ public static class CommandLine
                 case "--screenshot": o = o with { ScreenshotPath = value }; break;
                 case "--input": o = o with { InputScriptPath = value }; break;
                 case "--dump-scene": o = o with { DumpScenePath = value }; break;
+                case "--record": o = o with { RecordPath = value }; break;
+                case "--export-icon": o = o with { ExportIconPath = value }; break;
                 case "--size":
-                    if (!TryParseSize(value, out var size)) return Fail(out error, $"--size wants WxH with positive numbers, not \"{value}\"");
+                    if (!TryParseSize(value, out var size)) return Fail(out error, $"--size wants WxH with numbers from 1 to {MaxSide}, not \"{value}\"");
                     o = o with { Size = size };
                     break;
                 case "--frames":
@@ -124,8 +141,8 @@ public static class CommandLine
                     break;
                 case "--time-server": o = o with { TimeServer = value }; break;
                 case "--age":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int age))
-                        return Fail(out error, $"--age wants a whole number, not \"{value}\"");
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int age) || age < 0 || age > MaxAge)
+                        return Fail(out error, $"--age wants a whole number from 0 to {MaxAge}, not \"{value}\"");
                     o = o with { Age = age };
                     break;
                 case "--ads":
@@ -145,7 +162,7 @@ public static class CommandLine
 
     private static bool IsValueOption(string name) => name is "--data-dir" or "--settings" or "--size" or "--frames"
         or "--screenshot" or "--seed" or "--input" or "--dump-scene" or "--stage" or "--weapons"
-        or "--time-server" or "--age" or "--ads" or "--fast-forward";
+        or "--time-server" or "--age" or "--ads" or "--fast-forward" or "--record" or "--export-icon";
 
     /// <summary>One of the video outcomes, by its lower-case name.</summary>
     public static bool TryParseAds(string text, out AdOutcome outcome)
@@ -162,7 +179,7 @@ public static class CommandLine
         return Enum.IsDefined(outcome);
     }
 
-    /// <summary>"390x844" (an x or X between two positive numbers).</summary>
+    /// <summary>"390x844" (an x or X between two numbers from 1 to <see cref="MaxSide"/>).</summary>
     public static bool TryParseSize(string text, out (int Width, int Height) size)
     {
         size = default;
@@ -170,7 +187,7 @@ public static class CommandLine
         if (x <= 0 || x == text.Length - 1) return false;
         if (!int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)) return false;
         if (!int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return false;
-        if (w < 1 || h < 1 || w > 16384 || h > 16384) return false;
+        if (w < 1 || h < 1 || w > MaxSide || h > MaxSide) return false;
         size = (w, h);
         return true;
     }

@@ -23,6 +23,15 @@ public sealed record DesktopOptions
     public string? DumpScenePath { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Print the release's version and stop.</summary>
+    public bool Version { get; init; }
+
+    /// <summary>Write the game's icon (PNG, or ICO by the name's ending) to this file and stop.</summary>
+    public string? ExportIconPath { get; init; }
+
+    /// <summary>Write the run's input as a replayable script to this file.</summary>
+    public string? RecordPath { get; init; }
+
     /// <summary>The window logs its frame time, draw batches and fps every 10 s.</summary>
     public bool Stats { get; init; }
 

@@ -16,39 +16,45 @@ public static class PrefsStore
 
     public static string PathIn(string dataDirectory) => System.IO.Path.Combine(dataDirectory, FileName);
 
+    /// <summary>A preferences file is a few hundred bytes; anything past this is not one.</summary>
+    public const long MaxBytes = 64 * 1024;
+
     public static DesktopPrefs Load(string path)
     {
-        string text;
-        try
+        string? text = BoundedFileReader.ReadText(path, MaxBytes, out var read);
+        if (text == null)
         {
-            if (!File.Exists(path))
-            {
-                Log.Info("no " + FileName + " yet; default preferences");
-                return new DesktopPrefs();
-            }
-            text = File.ReadAllText(path, Encoding.UTF8);
-        }
-        catch (Exception e)
-        {
-            Log.Warn("### cannot read " + path + ": " + e.Message + "; default preferences");
+            if (read.State == FileReadState.Missing) Log.Info("no " + FileName + " yet; default preferences");
+            else Log.Warn("### cannot read " + path + ": " + read.Reason + "; default preferences");
             return new DesktopPrefs();
         }
         return Parse(text, path);
     }
 
+    private static readonly JsonDocumentOptions ReadOptions = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+        // A key given twice has no one meaning: the file is broken, not half right.
+        AllowDuplicateProperties = false,
+    };
+
     public static DesktopPrefs Parse(string text, string source = FileName)
     {
-        JsonObject? root;
         try
         {
-            root = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip }) as JsonObject;
+            return ParseObject(text, source);
         }
-        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or FormatException)
         {
             Log.Warn("### " + source + " is not valid JSON (" + e.Message + "); default preferences");
             return new DesktopPrefs();
         }
-        if (root == null)
+    }
+
+    private static DesktopPrefs ParseObject(string text, string source)
+    {
+        if (JsonNode.Parse(text, documentOptions: ReadOptions) is not JsonObject root)
         {
             Log.Warn("### " + source + " holds no JSON object; default preferences");
             return new DesktopPrefs();

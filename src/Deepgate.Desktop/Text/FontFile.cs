@@ -1,3 +1,4 @@
+using Deepgate.Engine;
 using System.Buffers.Binary;
 
 namespace Deepgate.Desktop.Text;
@@ -30,13 +31,22 @@ public sealed class FontFile
         TypoDescender = typoDesc;
     }
 
+    /// <summary>The largest CJK collections are tens of megabytes; past this a file is not a font.</summary>
+    public const long MaxBytes = 128L * 1024 * 1024;
+
     /// <summary>Reads a font file (face <paramref name="faceIndex"/> of a collection); null when it is unusable.</summary>
     public static FontFile? TryLoad(string path, int faceIndex, out string? error)
     {
         error = null;
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            var read = BoundedFileReader.Read(path, MaxBytes);
+            if (read.State != FileReadState.Read)
+            {
+                error = BoundedFileReader.Describe(read);
+                return null;
+            }
+            var bytes = read.Bytes!;
             if (bytes.Length > 12 && ReadTag(bytes, 0) == "ttcf") bytes = ExtractFace(bytes, faceIndex);
             if (!TryFindTable(bytes, "head", out int head, out _) || !TryFindTable(bytes, "hhea", out int hhea, out _))
             {

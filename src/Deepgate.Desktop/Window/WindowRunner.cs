@@ -4,6 +4,7 @@ using Deepgate.Desktop.Cli;
 using Deepgate.Desktop.Drawing;
 using Deepgate.Desktop.Input;
 using Deepgate.Desktop.Prefs;
+using Deepgate.Desktop.Replay;
 using Deepgate.Desktop.Text;
 using Deepgate.Engine;
 using Deepgate.Game;
@@ -22,6 +23,8 @@ public static class WindowRunner
 
     public static int Run(DesktopOptions o)
     {
+        bool dataDirNamed = o.DataDirectory != null;
+        var capture = RecordReplay.Prepare(ref o);
         string dataDir = GameLauncher.DataDirectory(o);
         GameLauncher.StartLog(o, dataDir);
         var (logicalW, logicalH) = GameLauncher.ScreenSize(o);
@@ -32,17 +35,26 @@ public static class WindowRunner
         if (DataDirectoryLock.InUse(dataDir))
         {
             Log.Error(DataDirectoryLock.InUseMessage(dataDir));
+            if (HasDisplay()) InUseNotice.Show(dataDir, o);
             LogSinks.Close();
             return 1;
         }
-        // Raylib goes on after a failed window start and crashes in GL set-up, so check for a display first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!HasDisplay())
         {
             Log.Error("### cannot open a window (is there a display?); --headless runs without one");
             LogSinks.Close();
             return 1;
         }
+        var display = new WindowDisplayOptions(prefs, logicalW, logicalH);
+        var services = GameLauncher.Services(o, dataDir, display);
+        if (!capture.RestoreData(dataDir, dataDirNamed)
+            || (o.RecordPath != null && !capture.StartRecording(o.RecordPath, o, dataDir, services, window: true)))
+        {
+            LogSinks.Close();
+            return 1;
+        }
+        // Every window run records itself, so F9 can keep the last battle; --record names the file instead.
+        if (o.RecordPath == null && capture.Replay == null) capture.StartRecording(ReplayShelf.SessionPath(dataDir), o, dataDir, services, window: true, required: false);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Min(logicalW, 640), Math.Min(logicalH, 640), "Deepgate");
@@ -59,8 +71,10 @@ public static class WindowRunner
         var fonts = FontSystem.Create();
         var drawer = new FrameDrawer(logicalW, logicalH, fonts);
         var router = KeyMap.FromPrefs(prefs);
-        var input = new RunInput(GameLauncher.LoadScript(o), router, RunInput.CreateBot(o), new RaylibInput(router), new GamepadInput());
-        var display = new WindowDisplayOptions(prefs, logicalW, logicalH);
+        // A replay plays only what was recorded: the window's own mouse, keys and pad are left out.
+        var input = capture.Replay != null
+            ? new RunInput(GameLauncher.LoadScript(o, capture), router, RunInput.CreateBot(o), capture: capture)
+            : new RunInput(GameLauncher.LoadScript(o, capture), router, RunInput.CreateBot(o), new RaylibInput(router), new GamepadInput(), capture);
         var loop = GameLauncher.CreateLoop(o, new HostBackends
         {
             Renderer = drawer,
@@ -69,8 +83,9 @@ public static class WindowRunner
             TextMeasurer = fonts,
             Clipboard = new RaylibClipboard(),
             LinkOpener = new SystemLinkOpener(),
-            Services = GameLauncher.Services(o, dataDir, display),
+            Services = capture.Services(services, o, display.KeyBindingLines),
         });
+        using var recorder = capture.Recorder;
         Accessibility.FlashStrength = prefs.FlashStrength;
         int targetFps = GameTime.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps);
@@ -83,7 +98,7 @@ public static class WindowRunner
         else
         {
             using var quit = new QuitSignal();
-            var parts = new LoopParts(loop, drawer, input, quit, prefs, display);
+            var parts = new LoopParts(loop, drawer, input, quit, prefs, display, capture, new ReplayShelf(dataDir));
             RunLoop(o, parts, ref targetFps);
             GameLauncher.Quit();
             PrefsStore.Save(prefsPath, WithWindow(prefs, display.FullScreen));
@@ -99,9 +114,16 @@ public static class WindowRunner
         return exitCode;
     }
 
+    // Raylib goes on after a failed window start and crashes in GL set-up, so look for a display first.
+    private static bool HasDisplay() => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     /// <summary>What the frame loop works with.</summary>
-    private sealed class LoopParts(FrameLoop loop, FrameDrawer drawer, RunInput input, QuitSignal quit, DesktopPrefs prefs, WindowDisplayOptions display)
+    private sealed class LoopParts(FrameLoop loop, FrameDrawer drawer, RunInput input, QuitSignal quit, DesktopPrefs prefs, WindowDisplayOptions display,
+        RecordReplay capture, ReplayShelf shelf)
     {
+        public readonly RecordReplay Capture = capture;
+        public readonly ReplayShelf Shelf = shelf;
         public readonly FrameLoop Loop = loop;
         public readonly FrameDrawer Drawer = drawer;
         public readonly RunInput Input = input;
@@ -128,8 +150,14 @@ public static class WindowRunner
             try
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) p.Display.ToggleFullScreen();
+                if (Raylib.IsKeyPressed(KeyboardKey.F9)) p.Shelf.Keep(p.Capture.Recorder, loop.Frame);
                 bool nowFocused = Raylib.IsWindowFocused();
-                if (focused && !nowFocused && p.Prefs.PauseOnFocusLoss) Deepgate.Game.Hud.FocusPause.OnFocusLost();
+                // A replay loses the focus where the recorded run did, not where this window does.
+                if (focused && !nowFocused && p.Prefs.PauseOnFocusLoss && p.Capture.Replay == null)
+                {
+                    p.Capture.Recorder?.FocusLost(loop.Frame + 1);
+                    Deepgate.Game.Hud.FocusPause.OnFocusLost();
+                }
                 focused = nowFocused;
             }
             catch (Exception e)
@@ -137,9 +165,13 @@ public static class WindowRunner
                 Log.Error($"### frame {loop.Frame + 1} failed: {e}");
             }
 
-            float dt = fast ? FrameLoop.FixedFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+            float dt = p.Capture.Replay?.StepFor(loop.Frame + 1)
+                ?? (fast ? FrameLoop.FixedFrameTime : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime));
+            p.Capture.Recorder?.Step(loop.Frame + 1, dt);
             int failuresBefore = loop.Failures;
             loop.Step(dt, draw: !fast);
+            p.Capture.Recorder?.EndOfFrame(loop.Frame);
+            p.Shelf.Frame(loop.Frame);
             drawn = !fast && loop.Failures == failuresBefore;
 
             if (!fast)
@@ -162,6 +194,7 @@ public static class WindowRunner
             catch (Exception e) { Log.Error($"### drawing the last frame failed: {e}"); }
         }
         Log.Info($"quitting after {loop.Frame} frames");
+        p.Capture.Recorder?.End(loop.Frame);
         loop.ReportFailures();
     }
 

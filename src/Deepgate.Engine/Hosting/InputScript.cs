@@ -68,17 +68,27 @@ public sealed class InputScript
     /// <summary>An empty script.</summary>
     public static InputScript Empty => new(Array.Empty<Entry>());
 
+    /// <summary>A script longer than this is not a script (a recorded hour is a few megabytes).</summary>
+    public const long MaxBytes = 16L * 1024 * 1024;
+
+    /// <summary>The lines of a script file, or null with the reason it cannot be read.</summary>
+    public static string[]? ReadLines(string path, out string? problem)
+    {
+        string? text = BoundedFileReader.ReadText(path, MaxBytes, out var read);
+        problem = text == null ? BoundedFileReader.Describe(read) : null;
+        if (text == null) return null;
+        // As File.ReadAllLines: a line break ends a line, so a final one adds no empty line.
+        var lines = text.ReplaceLineEndings("\n").Split('\n');
+        return lines.Length > 0 && lines[^1].Length == 0 ? lines[..^1] : lines;
+    }
+
     /// <summary>Reads a script file; a missing or unreadable file is logged and gives an empty script.</summary>
     public static InputScript Load(string path)
     {
-        string[] lines;
-        try
+        string[]? lines = ReadLines(path, out string? problem);
+        if (lines == null)
         {
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception e)
-        {
-            Log.Error("### cannot read input script " + path + ": " + e.Message);
+            Log.Error("### cannot read input script " + path + ": " + problem);
             return Empty;
         }
         var script = Parse(lines);
@@ -133,8 +143,9 @@ public sealed class InputScript
                 Deliver(e);
                 continue;
             }
-            if (UiLocator.TryFindClickPoint(e.Text!, out var p, out _))
+            if (UiLocator.TryFindClickPoint(e.Text!, out var p, out var target))
             {
+                WarnIfCovered(e, p, target!);
                 into.Add(InputEvent.Down(p.X, p.Y));
                 pendingReleases.Add((frame + 1, InputEvent.Up(p.X, p.Y)));
             }
@@ -143,6 +154,16 @@ public sealed class InputScript
                 Log.Warn($"input script line {e.Line}: nothing to click for \"{e.Source}\", skipped");
             }
         }
+    }
+
+    // The press still goes where it lands (as a finger's would), but a script that meant the element should hear of it.
+    private static void WarnIfCovered(in Entry e, Vector2 point, SceneObject target)
+    {
+        var hit = EventSystem.Raycast(point);
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (t == target.Transform) return;
+        string what = hit == null ? "nothing there takes a press" : "it is covered by " + ScenePath.Of(hit);
+        Log.Warn($"input script line {e.Line}: \"{e.Source}\" clicks where {what}");
     }
 
     private void Deliver(in Entry e)

@@ -12,11 +12,31 @@ public sealed class Label : Graphic, ITextSource, ITextTarget
 {
     private string text = "";
 
-    /// <summary>The text as written, tags included.</summary>
+    // What is laid out and drawn: the text, or its first MaxLaidOutChars characters and an ellipsis.
+    private string laid = "";
+
+    /// <summary>
+    /// Most characters a label lays out. No screen shows more; past it the text is cut with an ellipsis, so a
+    /// text from outside (a hand-edited save) costs no more to draw than a full screen of it would.
+    /// </summary>
+    public const int MaxLaidOutChars = 4096;
+
+    /// <summary>The text as written, tags included (kept whole, however long).</summary>
     public string Text
     {
         get => text;
-        set => text = value ?? "";
+        set
+        {
+            text = value ?? "";
+            laid = text.Length <= MaxLaidOutChars ? text : Cut(text);
+        }
+    }
+
+    private static string Cut(string s)
+    {
+        int n = MaxLaidOutChars;
+        if (char.IsHighSurrogate(s[n - 1])) n--;
+        return string.Concat(s.AsSpan(0, n), "…");
     }
 
     public float FontSize = 32f;
@@ -59,13 +79,13 @@ public sealed class Label : Graphic, ITextSource, ITextTarget
     private static readonly List<StyleSpan> ScratchSpans = new();
     private static readonly List<TextLine> ScratchLines = new();
 
-    /// <summary>The text as shown: tags removed.</summary>
+    /// <summary>The text as shown: tags removed (and cut like the layout).</summary>
     public string PlainText
     {
         get
         {
-            if (!HasTags()) return text;
-            RichTextParser.Shared.Parse(text, FontSize, ScratchText, ScratchSpans);
+            if (!HasTags()) return laid;
+            RichTextParser.Shared.Parse(laid, FontSize, ScratchText, ScratchSpans);
             return ScratchText.ToString();
         }
     }
@@ -95,11 +115,11 @@ public sealed class Label : Graphic, ITextSource, ITextTarget
 
     private bool HasTags()
     {
-        if (!RichText || text.IndexOf('<') < 0) return false;
-        if (!ReferenceEquals(parsedText, text) || parsedSize != FontSize)
+        if (!RichText || laid.IndexOf('<') < 0) return false;
+        if (!ReferenceEquals(parsedText, laid) || parsedSize != FontSize)
         {
-            parsedHasTags = RichTextParser.Shared.Parse(text, FontSize, ScratchText, ScratchSpans);
-            parsedText = text;
+            parsedHasTags = RichTextParser.Shared.Parse(laid, FontSize, ScratchText, ScratchSpans);
+            parsedText = laid;
             parsedSize = FontSize;
         }
         return parsedHasTags;
@@ -112,14 +132,14 @@ public sealed class Label : Graphic, ITextSource, ITextTarget
         string plain;
         if (rich)
         {
-            RichTextParser.Shared.Parse(text, FontSize, ScratchText, ScratchSpans);
+            RichTextParser.Shared.Parse(laid, FontSize, ScratchText, ScratchSpans);
             plain = ScratchText.ToString();
         }
         else
         {
-            plain = text;
+            plain = laid;
             ScratchSpans.Clear();
-            ScratchSpans.Add(new StyleSpan { Start = 0, Length = text.Length, Size = FontSize });
+            ScratchSpans.Add(new StyleSpan { Start = 0, Length = laid.Length, Size = FontSize });
         }
         TextLayout.BreakLines(plain, ScratchSpans, FontSize, wrap, width, ScratchLines);
         return plain;
@@ -136,13 +156,13 @@ public sealed class Label : Graphic, ITextSource, ITextTarget
     {
         var rect = ctx.LocalRect;
         bool caret = caretHost != null && caretHost.CaretVisible;
-        if (text.Length > 0)
+        if (laid.Length > 0)
         {
             var outline = Outline * new Color(1f, 1f, 1f, ctx.Alpha);
             float outlineWidth = OutlineWidth * ctx.Scale;
             if (!HasTags() && LineSpacing == 1f)
             {
-                ctx.List.Text(text, ctx.ScreenBounds(rect), FontSize * ctx.Scale, ctx.Color, Alignment, Wrap, outline, outlineWidth);
+                ctx.List.Text(laid, ctx.ScreenBounds(rect), FontSize * ctx.Scale, ctx.Color, Alignment, Wrap, outline, outlineWidth);
             }
             else
             {
@@ -170,13 +190,13 @@ public sealed class Label : Graphic, ITextSource, ITextTarget
     private void BuildRuns(Rect rect)
     {
         bool rich = HasTags();
-        if (runs != null && ReferenceEquals(runsText, text) && runsSize == FontSize && runsWidth == rect.Width
+        if (runs != null && ReferenceEquals(runsText, laid) && runsSize == FontSize && runsWidth == rect.Width
             && runsHeight == rect.Height && runsSpacing == LineSpacing && runsAlign == Alignment && runsWrap == Wrap
             && runsRich == rich)
             return;
         runs ??= new List<Run>();
         runs.Clear();
-        runsText = text; runsSize = FontSize; runsWidth = rect.Width; runsHeight = rect.Height;
+        runsText = laid; runsSize = FontSize; runsWidth = rect.Width; runsHeight = rect.Height;
         runsSpacing = LineSpacing; runsAlign = Alignment; runsWrap = Wrap; runsRich = rich;
 
         string plain = LayoutLines(Wrap, rect.Width, out _);

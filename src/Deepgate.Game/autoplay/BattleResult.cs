@@ -24,6 +24,9 @@ public sealed class BattleResult
     /// <summary>Passive items and awards carried, as id:level.</summary>
     public List<string> items = new();
 
+    /// <summary>What each weapon and the pet's orbs did, and the battle's totals, as the damage report shows them.</summary>
+    public BattleReport? report;
+
     /// <summary>Reads the battle values of the game as they stand now.</summary>
     public static BattleResult Capture(string result, int battle, int frames)
     {
@@ -37,6 +40,7 @@ public sealed class BattleResult
         r.timeLeft = load.battle_time;
         r.coins = load.battle_playerCoin;
         r.hp = load.battle_playerHp;
+        r.report = BattleReport.Capture();
         var list = load.zhuangbeiData;
         for (int i = 0; i < list.Count; i++)
         {
@@ -68,6 +72,11 @@ public sealed class BattleResult
             w.WriteStartArray("items");
             for (int i = 0; i < items.Count; i++) w.WriteStringValue(items[i]);
             w.WriteEndArray();
+            if (report != null)
+            {
+                w.WritePropertyName("report");
+                report.WriteJson(w);
+            }
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

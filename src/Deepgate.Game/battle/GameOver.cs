@@ -11,8 +11,8 @@ namespace Deepgate.Game.Battle;
 public sealed class GameOver : Behaviour
 {
     public const string DefeatSound = SoundBank.Defeat;
-    public const int ConsolationCoins = 200;
-    public const int ExpPerKill = 3;
+    public const int ConsolationCoins = DefeatPayout.ConsolationCoins;
+    public const int ExpPerKill = DefeatPayout.ExpPerKill;
     public const int ReviveKind = 4;
 
     public SceneObject? bg;
@@ -20,6 +20,9 @@ public sealed class GameOver : Behaviour
     public Button? voideBtn;
     public Label? expText;
     public Label? coinText;
+
+    /// <summary>Opens the damage report over the screen; pays nothing and leaves nothing.</summary>
+    public Button? reportBtn;
 
     private bool left;
 
@@ -34,13 +37,21 @@ public sealed class GameOver : Behaviour
         if (expText != null) expText.Text = "历练+" + (kills * ExpPerKill).ToString(c);
         if (coinText != null) coinText.Text = "金币+" + (picked + ConsolationCoins).ToString(c);
         AudioManager.Instantiate?.PlaySeSound(DefeatSound, load?.mainData.sfxValue ?? 1f);
+        // Owed now (and so saved at the end of this frame): a kill or a close while the screen is up never loses the payment.
+        if (load != null) DefeatPayout.Owe(load);
     }
 
     protected override void Start()
     {
         enterBtn?.onClick.AddListener(EnterBtnClick);
         voideBtn?.onClick.AddListener(VoideBtnClick);
+        reportBtn?.onClick.AddListener(ReportBtnClick);
         GameTime.TimeScale = 0f;
+    }
+
+    public void ReportBtnClick()
+    {
+        if (!left) BattleReportPanel.Open();
     }
 
     /// <summary>Asks for the revive video; the game stays frozen until the video service reports back.</summary>
@@ -70,10 +81,9 @@ public sealed class GameOver : Behaviour
         GameTime.TimeScale = 1f;
         if (load != null)
         {
-            if (ui != null) ui.ChangeCoinNumber(load.battle_playerCoin + ConsolationCoins);
-            else Log.Error("### defeat coins not paid: no menu");
-            load.mainData.ch_exp = RecordRanges.Add(load.mainData.ch_exp, load.battle_monsterNumber * ExpPerKill);
-            load.MarkChanged();
+            // What the battle counts now: the same as at the opening, the battle having stood still since.
+            DefeatPayout.Owe(load);
+            DefeatPayout.Pay(load.mainData, ui);
             load.battle_gameOver = false;
         }
         else Log.Error("### defeat left without a save record");

@@ -28,7 +28,7 @@ public static class GoodsGrant
         var rows = new List<Row>
         {
             new(WeaponKey, null, null),
-            new("armor0_0", "[护盾修复]", static l => l.battle_playerHp = Math.Min(l.battle_playerHpMax, l.battle_playerHp + l.battle_playerHpMax / 4)),
+            new("armor0_0", "[护盾修复]", static l => l.battle_playerHp = BattleTally.Heal(l.battle_playerHp, Math.Min(l.battle_playerHpMax, l.battle_playerHp + l.battle_playerHpMax / 4))),
             new("armor0_1", "[金币+]", static l => l.battle_playerCoin += 500),
             new("armor0_2", "[卷轴+]", AddScroll),
         };

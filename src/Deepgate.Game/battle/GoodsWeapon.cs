@@ -15,6 +15,7 @@ public static class GoodsWeapon
         var list = load.zhuangbeiData;
         if (Total(list) >= load.battle_playerZhuangbeiNumber) return false;
         Equipment.Add(list, name, EquipmentCatalog.TypeOf(name));
+        BattleTally.Gained(name);
         return true;
     }
 }

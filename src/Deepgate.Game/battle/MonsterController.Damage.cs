@@ -100,7 +100,9 @@ public sealed partial class MonsterController
             load.battle_playerType == weaknesses, load.battle_playerCrit);
         UIManager.Instantiate?.ShowBloodText(Transform.Position, hit.Damage, hit.Critical ? 2 : 0);
         long left = (long)hp - hit.Damage;
+        bool alive = hp > 0;
         hp = left < 0 ? 0 : left > int.MaxValue ? int.MaxValue : (int)left;
+        BattleTally.Hit(projectile.Name, hit.Damage, alive && hp == 0);
         ShowHp();
         SetFlash(1);
         if (Owner.ActiveInHierarchy) StartHitFlashTimer();
@@ -161,7 +163,7 @@ public sealed partial class MonsterController
         if (spriteRenderer != null) SetFlash(0);
         var load = LoadManager.Instantiate;
         if (load == null || hp > 0 || !load.battle_killReply) return;
-        load.battle_playerHp = Math.Min(load.battle_playerHpMax, load.battle_playerHp + load.battle_playerHpMax / 100);
+        load.battle_playerHp = BattleTally.Heal(load.battle_playerHp, Math.Min(load.battle_playerHpMax, load.battle_playerHp + load.battle_playerHpMax / 100));
     }
 
     // The desktop shader reads the flash as a float, the material keeps it as an int too.

@@ -27,6 +27,9 @@ public sealed class WinPanel : FramedPopup
     /// <summary>The confirm button under the rewards; leaves like the backdrop.</summary>
     public Button? enterBtn;
 
+    /// <summary>Opens the damage report over the screen; pays nothing and leaves nothing.</summary>
+    public Button? reportBtn;
+
     /// <summary>One icon per gem colour on the first-clear line; only the gem won is shown.</summary>
     public SceneObject[]? gemIcons;
 
@@ -54,6 +57,7 @@ public sealed class WinPanel : FramedPopup
         if (refused) return;
         base.Start();
         enterBtn?.onClick.AddListener(EnterBtnClick);
+        reportBtn?.onClick.AddListener(ReportBtnClick);
         SettleReward();
     }
 
@@ -140,6 +144,11 @@ public sealed class WinPanel : FramedPopup
     }
 
     public override void BgClick() => EnterBtnClick();
+
+    public void ReportBtnClick()
+    {
+        if (!refused && !Answered) BattleReportPanel.Open();
+    }
 
     /// <summary>Back to the map tab with the attention mark; the battle is torn down and time runs again.</summary>
     public void EnterBtnClick()

@@ -34,6 +34,14 @@ public static class LoadingScene
         idText.Outline = Palette.Outline;
         idText.OutlineWidth = 5;
 
+        // The release in the corner, inside the 1170-wide middle that every portrait screen shows.
+        if (GameEntry.Version.Length > 0)
+        {
+            var version = MakeLabel(bg.Transform, "versionText", "v" + GameEntry.Version, 40, new Vector2(0, -1200), Palette.StoneHighlight);
+            ((RectTransform)version.Owner.Transform).SizeDelta = new Vector2(1090, 64);
+            version.Alignment = TextAlign.MiddleRight;
+        }
+
         var audio = new SceneObject("AudioManager");
         audio.AddComponent<AudioManager>();
 

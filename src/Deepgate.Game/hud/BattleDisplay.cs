@@ -76,7 +76,7 @@ public sealed class BattleDisplay
         if (clock != null) clock.Text = ClockText.FormatSToHMS(load.battle_time);
         // Regenerating from 0 would lift a hero struck down this very frame back above the defeat check.
         if (load.battle_playerHp > 0)
-            load.battle_playerHp = Math.Min(load.battle_playerHpMax, load.battle_playerHp + load.battle_playerRevert / 5);
+            load.battle_playerHp = BattleTally.Heal(load.battle_playerHp, Math.Min(load.battle_playerHpMax, load.battle_playerHp + load.battle_playerRevert / 5));
         ui.HeroBox.ShowHp();
     }
 
@@ -104,6 +104,7 @@ public sealed class BattleDisplay
             Widgets.effectBlood?.SetActive(true);
             var load = LoadManager.Instantiate;
             if (load != null) load.battle_playerHp -= value;
+            BattleTally.Took(value);
             ui.HeroBox.ShowHp();
         }
         else ShowPlayerTitleText(DodgeTitle);

@@ -37,6 +37,7 @@ public sealed class BattleEntry
         BattleSetup.ResetBattleValues(load);
         ui.BattleHud.ClockCarry = 0f;
         BattleEnd.Reset();
+        BattleTally.Reset();
         ui.Choices.ClearChoices();
         ui.BattleWidgets.ClearEquipmentBar();
         ui.Levels.PlayerLevelAdd(true);

@@ -125,6 +125,8 @@ public sealed class ExitPanel : FramedPopup
         if (load != null)
         {
             ui?.ChangeCoinNumber(load.battle_playerCoin + LeaveCoins);
+            // Leaving pays the same as a defeat would: a defeat still owed from this battle is settled by it.
+            DefeatPayout.Forgive(load.mainData);
             load.mainData.ch_exp = RecordRanges.Add(load.mainData.ch_exp, ExpPerKill * load.battle_monsterNumber);
             load.MarkChanged();
         }

@@ -53,8 +53,11 @@ public sealed class HeroLevels
     }
 
     /// <summary>The hero's starting weapon at level 1; the bar shows its cell first in the row.</summary>
-    private static void AddStartingWeapon(LoadManager load, string id) =>
+    private static void AddStartingWeapon(LoadManager load, string id)
+    {
         Equipment.Add(load.zhuangbeiData, id, EquipmentCatalog.TypeOf(id));
+        BattleTally.Gained(id);
+    }
 
     private void LevelUp(LoadManager load, PlayerData hero)
     {

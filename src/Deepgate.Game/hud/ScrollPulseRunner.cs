@@ -68,7 +68,7 @@ public sealed class ScrollPulseRunner
         switch (effect)
         {
             case ScrollEffect.Heal when load != null:
-                load.battle_playerHp = Math.Min(load.battle_playerHpMax, load.battle_playerHp + load.battle_playerHpMax / 2);
+                load.battle_playerHp = BattleTally.Heal(load.battle_playerHp, Math.Min(load.battle_playerHpMax, load.battle_playerHp + load.battle_playerHpMax / 2));
                 ui.HeroBox.ShowHp();
                 break;
             case ScrollEffect.FlashMove:

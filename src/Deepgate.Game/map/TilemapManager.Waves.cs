@@ -272,7 +272,7 @@ public sealed partial class TilemapManager
         mc.atk = data.bossAtk;
         mc.hp = data.bossHp;
         mc.defense = data.bossDfe;
-        mc.monsterName = data.bossName ?? "";
+        mc.monsterName = DisplayName.Of(data.bossName);
         go.SetActive(true);
         mc.ControllerStart();
     }

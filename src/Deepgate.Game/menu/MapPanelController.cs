@@ -109,7 +109,7 @@ public sealed class MapPanelController : Behaviour
         {
             bool canClick = i == 0 || records[i - 1].isDone;
             string title = (bossList ? "房间" : "迷宫") + (i + 1);
-            string name = bossList ? "[" + records[i].bossName + "]" : records[i].bossName;
+            string name = bossList ? "[" + DisplayName.Of(records[i].bossName) + "]" : DisplayName.Of(records[i].bossName);
             CreateCell(title, name, i, records[i].isDone, canClick);
             if (firstOpen < 0 && !records[i].isDone) firstOpen = i;
         }

@@ -14,6 +14,9 @@ public sealed record GameServices : IPlatformServices
     /// <summary>The network time source (Date header of an HTTPS answer).</summary>
     public ITimeSource? Time { get; init; }
 
+    /// <summary>Asked while <see cref="Time"/> cannot be reached (the system's UTC clock in a window); none: the clock stands still.</summary>
+    public ITimeSource? OfflineTime { get; init; }
+
     /// <summary>The video ad service.</summary>
     public IAdService? Ads { get; init; }
 

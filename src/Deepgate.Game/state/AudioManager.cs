@@ -46,6 +46,9 @@ public sealed class AudioManager : Behaviour
 
     public void StopMusic() => Player?.Stop();
 
+    /// <summary>The resource path of the music playing now, or null when none plays.</summary>
+    public string? PlayingMusic => Player is { IsPlaying: true } p ? p.Clip?.Name : null;
+
     /// <summary>Sets the music volume as given (the settings switches use 0 or 1 directly).</summary>
     public void ChangeMusicVolume(float volume)
     {

@@ -51,17 +51,24 @@ public sealed class GameSettings
     /// <summary>Reads and checks a settings file; logs the reason and returns null when it is unusable.</summary>
     public static GameSettings? Load(string path)
     {
-        string text;
-        try
+        string? text = ReadFile(path, out string? problem);
+        if (text == null)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e)
-        {
-            Log.Error("settings " + path + " could not be read: " + e.Message);
+            Log.Error("settings " + path + " could not be read: " + problem);
             return null;
         }
         return Parse(text, path);
+    }
+
+    /// <summary>A settings file is a few kilobytes; anything past this is not one.</summary>
+    public const long MaxBytes = BoundedFileReader.SmallFileBytes;
+
+    /// <summary>The text of a settings file, or null with the reason it cannot be read.</summary>
+    public static string? ReadFile(string path, out string? problem)
+    {
+        string? text = BoundedFileReader.ReadText(path, MaxBytes, out var read);
+        problem = text == null ? BoundedFileReader.Describe(read) : null;
+        return text;
     }
 
     /// <summary>Parses and checks settings text; <paramref name="source"/> names it in the log.</summary>

@@ -91,6 +91,8 @@ public sealed partial class LoadManager
     {
         if (quitSaved) return;
         quitSaved = true;
+        // Closing with the defeat screen up (or its revive video playing) still pays the defeat.
+        if (mainData != null) Battle.DefeatPayout.Pay(mainData, UIManager.Instantiate, "at quit");
         SaveData();
     }
 

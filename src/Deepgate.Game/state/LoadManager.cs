@@ -47,7 +47,7 @@ public sealed partial class LoadManager : Behaviour
 
     protected override void Start()
     {
-        clock = new NetworkClock(this, GameEntry.Services.Time);
+        clock = new NetworkClock(this, GameEntry.Services.Time, GameEntry.Services.OfflineTime);
         clock.Begin();
         UILayout();
     }
@@ -57,6 +57,7 @@ public sealed partial class LoadManager : Behaviour
         if (Input.GetPointerDown())
             AudioManager.Instantiate?.PlaySeSound(SoundBank.Click, mainData.sfxValue);
         ShowPendingNotices();
+        clock?.ShowOwedError();
     }
 
     /// <summary>Loads the save or builds a new game, then starts the loading-screen sequence.</summary>
@@ -69,6 +70,8 @@ public sealed partial class LoadManager : Behaviour
         {
             mainData = result.Data;
             Log.Info("save loaded for player " + mainData.id);
+            // The game was killed while a defeat was owed: it is paid now, once (and saved at the end of the first frame).
+            Battle.DefeatPayout.Pay(mainData, null, "at start, left from the last run");
         }
         else
         {

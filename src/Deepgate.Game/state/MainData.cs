@@ -46,4 +46,10 @@ public class MainData
     public List<MapData> chongwuDataList = new();
     public List<SpecialtyData> specialtyDataList = new();
     public List<TalentData> talentDataList = new();
+
+    /// <summary>Coins a defeat still owes (its screen was up when the game ended); older saves lack it: none.</summary>
+    public int defeatCoin;
+
+    /// <summary>Adventurer experience a defeat still owes, as <see cref="defeatCoin"/>.</summary>
+    public int defeatExp;
 }

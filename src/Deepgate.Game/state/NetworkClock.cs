@@ -25,8 +25,12 @@ public sealed class NetworkClock
 
     private readonly LoadManager load;
     private readonly ITimeSource? source;
+    private readonly ITimeSource? standIn;
+    private readonly ClockPlausibility judge = new();
     private bool fetchInFlight;
     private bool toldNoSource;
+    private bool serverFailing;
+    private bool errorToastOwed;
 
     /// <summary>
     /// Raised at every tick that found a network time, after stamina and experience moved: the daily panel
@@ -34,14 +38,20 @@ public sealed class NetworkClock
     /// </summary>
     public event Action? DayPanelRefresh;
 
-    public NetworkClock(LoadManager load, ITimeSource? source)
+    /// <param name="source">The time server.</param>
+    /// <param name="standIn">Asked while the server cannot be reached (the system clock in a window); none: the clock stands still.</param>
+    public NetworkClock(LoadManager load, ITimeSource? source, ITimeSource? standIn = null)
     {
         this.load = load;
         this.source = source;
+        this.standIn = standIn;
     }
 
     /// <summary>Whether a fetch has been sent and its answer not yet read.</summary>
     public bool FetchInFlight => fetchInFlight;
+
+    /// <summary>Whether the time server failed at its latest fetch (and the stand-in, if any, answers instead).</summary>
+    public bool ServerFailing => serverFailing;
 
     /// <summary>Starts the clock cycle; the first tick comes after <see cref="FirstWait"/> seconds.</summary>
     public void Begin() => load.StartRoutine(TimeListening(FirstWait));
@@ -58,7 +68,10 @@ public sealed class NetworkClock
         }
     }
 
-    /// <summary>Saves, fetches the network time and reads the answer on the main thread.</summary>
+    /// <summary>
+    /// Saves, fetches the network time and reads the answer on the main thread. When the server cannot be
+    /// reached the stand-in answers instead, under the same rules.
+    /// </summary>
     public IEnumerator GetWebTime()
     {
         load.SaveData();
@@ -76,30 +89,76 @@ public sealed class NetworkClock
 
         fetchInFlight = true;
         TimeAnswer? answer = null;
+        Ask(source, a => answer = a);
+        while (answer == null) yield return null;
+        var from = source;
+        if (answer.Finished) ServerAnswered();
+        else
+        {
+            ServerFailed(answer.Error);
+            if (standIn != null)
+            {
+                answer = null;
+                Ask(standIn, a => answer = a);
+                while (answer == null) yield return null;
+                from = standIn;
+            }
+        }
+        fetchInFlight = false;
+        Read(answer, from);
+    }
+
+    /// <summary>
+    /// The network error is told once per spell of failures, and only on the menu while nothing holds the game
+    /// paused (a battle, a tutorial step, a popup that froze time): called every frame.
+    /// </summary>
+    public void ShowOwedError()
+    {
+        if (!errorToastOwed) return;
+        var ui = UIManager.Instantiate;
+        if (ui == null || ui.canvas == null || GameTime.TimeScale == 0f || PauseHolders.Any()) return;
+        if (ui.mainUI == null || !ui.mainUI.ActiveInHierarchy || (ui.battleUI != null && ui.battleUI.ActiveInHierarchy)) return;
+        errorToastOwed = false;
+        Log.Info("network clock: the player is told " + NetworkErrorText);
+        ui.ShowPopupMessage(NetworkErrorText, NetworkErrorSeconds);
+    }
+
+    private static void Ask(ITimeSource from, Action<TimeAnswer> done)
+    {
         var queue = World.Current.MainThread;
         Task<TimeAnswer> task;
-        try { task = source.FetchAsync(); }
+        try { task = from.FetchAsync(); }
         catch (Exception e) { task = Task.FromResult(TimeAnswer.Failed(e.Message)); }
         task.ContinueWith(t =>
         {
             var a = t.IsCompletedSuccessfully ? t.Result : TimeAnswer.Failed(t.Exception?.GetBaseException().Message ?? "cancelled");
-            queue.Post(() =>
-            {
-                fetchInFlight = false;
-                answer = a;
-            });
+            queue.Post(() => done(a));
         }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
-
-        while (answer == null) yield return null;
-        Read(answer);
     }
 
-    private void Read(TimeAnswer answer)
+    private void ServerFailed(string? why)
+    {
+        if (serverFailing) return;
+        serverFailing = true;
+        errorToastOwed = true;
+        Log.Warn("network time fetch failed: " + why + (standIn != null
+            ? "; the system clock stands in until the time server answers again"
+            : "; the clock stands still until the time server answers again"));
+    }
+
+    private void ServerAnswered()
+    {
+        if (!serverFailing) return;
+        serverFailing = false;
+        errorToastOwed = false;
+        Log.Info("network clock: the time server answers again and takes over");
+    }
+
+    private void Read(TimeAnswer answer, ITimeSource from)
     {
         if (!answer.Finished)
         {
-            Log.Warn("network time fetch failed: " + answer.Error);
-            UIManager.Instantiate?.ShowPopupMessage(NetworkErrorText, NetworkErrorSeconds);
+            if (from == standIn) Log.Warn("### the stand-in clock failed too: " + answer.Error);
             return;
         }
         if (string.IsNullOrEmpty(answer.Date))
@@ -107,18 +166,37 @@ public sealed class NetworkClock
             Log.Error(NoDateText);
             return;
         }
-        var d = FormattingGMT(answer.Date, source!.LocalZone);
+        var d = FormattingGMT(answer.Date, from.LocalZone);
         if (d == null) return;
+        if (!judge.Judge(GetTimeStamp(d.Value), GameTime.UnscaledTimeAsDouble, load.mainData.phTime))
+        {
+            Log.Warn("### network time " + answer.Date + " is too far from the last good one; held until a second answer agrees");
+            return;
+        }
         ApplyDate(load, answer.Date, d.Value);
     }
 
-    /// <summary>Takes a parsed network time: the clock values, then the daily reset when it is due.</summary>
+    /// <summary>
+    /// Takes a trusted network time: the clock values, then the daily reset when it is due. A stamina tick or a
+    /// reset point stored later than this time (left by a wrong answer) is pulled back to it, granting nothing,
+    /// so that regeneration and the daily reset go on from here.
+    /// </summary>
     public static void ApplyDate(LoadManager load, string header, DateTime d)
     {
         var data = load.mainData;
         var six = new DateTime(d.Year, d.Month, d.Day, 6, 0, 0);
         load.time = GetTimeStamp(d);
         load.time6 = GetTimeStamp(six);
+        if (data.phTime > load.time)
+        {
+            Log.Warn("### the last stamina tick " + data.phTime + " lies after the network time " + load.time + "; pulled back to it");
+            data.phTime = load.time;
+        }
+        if (data.oneDayTime > load.time6)
+        {
+            Log.Warn("### the reset point " + data.oneDayTime + " lies after today's " + load.time6 + "; pulled back to it");
+            data.oneDayTime = load.time6;
+        }
         load.updateTime = (float)(load.time - data.oneDayTime) / -3600f + 24f;
         if (load.updateTime < 0f)
         {

@@ -59,7 +59,7 @@ public sealed partial class EffectManager : Behaviour
             case 1:
                 // A fallen hero stays fallen: the defeat screen (or its revive) decides, not the pet.
                 if (load.battle_gameOver) break;
-                load.battle_playerHp = Math.Min(load.battle_playerHpMax, load.battle_playerHp + 5 * v + load.battle_playerHpMax / 10);
+                load.battle_playerHp = BattleTally.Heal(load.battle_playerHp, Math.Min(load.battle_playerHpMax, load.battle_playerHp + 5 * v + load.battle_playerHpMax / 10));
                 ui?.UpdatePlayerBoxSlider();
                 break;
             case 2:

@@ -27,15 +27,18 @@ public class CommandLineTests
         { ["--headless", "--autoplay", "--stage", "3"], new DesktopOptions { Headless = true, Autoplay = true, Stage = 3 } },
         { ["--autoplay", "--stage=0"], new DesktopOptions { Autoplay = true, Stage = 0 } },
         {
-            ["--time-server", "http://127.0.0.1:8080/", "--age=-1"],
-            new DesktopOptions { TimeServer = "http://127.0.0.1:8080/", Age = -1 }
+            ["--time-server", "http://127.0.0.1:8080/", "--age=0"],
+            new DesktopOptions { TimeServer = "http://127.0.0.1:8080/", Age = 0 }
         },
+        { ["--age", "150", "--size", "8192x8192"], new DesktopOptions { Age = 150, Size = (8192, 8192) } },
         { ["--headless", "--ads", "skip"], new DesktopOptions { Headless = true, Ads = AdOutcome.Skip } },
         { ["--ads=none"], new DesktopOptions { Ads = AdOutcome.None } },
         { ["--ads", "fail"], new DesktopOptions { Ads = AdOutcome.Fail } },
         { ["--fast-forward", "3000", "--frames=3100"], new DesktopOptions { FastForward = 3000, Frames = 3100 } },
         { ["--fast-forward=0"], new DesktopOptions { FastForward = 0 } },
         { ["--stats", "--frames", "5"], new DesktopOptions { Stats = true, Frames = 5 } },
+        { ["--record", "my run.txt", "--version"], new DesktopOptions { RecordPath = "my run.txt", Version = true } },
+        { ["--export-icon=icon.ico"], new DesktopOptions { ExportIconPath = "icon.ico" } },
     };
 
     [Theory]
@@ -60,13 +63,20 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "1.5" }, "--frames wants a positive whole number")]
     [InlineData(new[] { "--frames", "99999999999" }, "--frames wants a positive whole number")]
     [InlineData(new[] { "--seed", "abc" }, "--seed wants a whole number, not \"abc\"")]
-    [InlineData(new[] { "--size", "390" }, "--size wants WxH with positive numbers, not \"390\"")]
+    [InlineData(new[] { "--size", "390" }, "--size wants WxH with numbers from 1 to 8192, not \"390\"")]
+    [InlineData(new[] { "--size", "16384x16384" }, "--size wants WxH with numbers from 1 to 8192")]
+    [InlineData(new[] { "--size", "600x8193" }, "--size wants WxH with numbers from 1 to 8192")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
     [InlineData(new[] { "--help=1" }, "--help takes no value")]
     [InlineData(new[] { "--stats=on" }, "--stats takes no value")]
+    [InlineData(new[] { "--version=2" }, "--version takes no value")]
+    [InlineData(new[] { "--record" }, "--record needs a value")]
     [InlineData(new[] { "--autoplay", "--stage", "x" }, "--stage wants a stage number from 0, not \"x\"")]
     [InlineData(new[] { "--stage", "-1" }, "--stage wants a stage number from 0")]
-    [InlineData(new[] { "--age", "adult" }, "--age wants a whole number, not \"adult\"")]
+    [InlineData(new[] { "--age", "adult" }, "--age wants a whole number from 0 to 150, not \"adult\"")]
+    [InlineData(new[] { "--age", "-1" }, "--age wants a whole number from 0 to 150, not \"-1\"")]
+    [InlineData(new[] { "--age=-2147483648" }, "--age wants a whole number from 0 to 150")]
+    [InlineData(new[] { "--age", "151" }, "--age wants a whole number from 0 to 150")]
     [InlineData(new[] { "--time-server" }, "--time-server needs a value")]
     [InlineData(new[] { "--ads", "maybe" }, "--ads wants complete, skip, close, fail or none, not \"maybe\"")]
     [InlineData(new[] { "--ads", "Complete" }, "--ads wants complete")]
@@ -98,8 +108,9 @@ public class CommandLineTests
     [Theory]
     [InlineData("390x844", true, 390, 844)]
     [InlineData("1X1", true, 1, 1)]
-    [InlineData("16384x16384", true, 16384, 16384)]
-    [InlineData("16385x10", false, 0, 0)]
+    [InlineData("8192x8192", true, 8192, 8192)]
+    [InlineData("8193x10", false, 0, 0)]
+    [InlineData("16384x16384", false, 0, 0)]
     [InlineData("0x5", false, 0, 0)]
     [InlineData("x5", false, 0, 0)]
     [InlineData("5x", false, 0, 0)]

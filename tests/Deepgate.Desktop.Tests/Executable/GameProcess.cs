@@ -18,10 +18,12 @@ internal static class GameProcess
     public static string DllPath => Path.Combine(AppContext.BaseDirectory, "Deepgate.dll");
 
     /// <summary>Runs to the end; a run that outlives the timeout is killed and fails the test with its output.</summary>
-    public static async Task<RunResult> RunAsync(string workingDirectory, IReadOnlyList<string> args, Action<IDictionary<string, string?>>? environment = null)
+    /// <remarks><paramref name="launcher"/> (a command and its arguments, like setpriv) runs the game under it.</remarks>
+    public static async Task<RunResult> RunAsync(string workingDirectory, IReadOnlyList<string> args, Action<IDictionary<string, string?>>? environment = null,
+        IReadOnlyList<string>? launcher = null)
     {
         Assert.True(File.Exists(DllPath), $"the executable is not next to the tests: {DllPath}");
-        var psi = new ProcessStartInfo(DotnetHost())
+        var psi = new ProcessStartInfo(launcher?[0] ?? DotnetHost())
         {
             WorkingDirectory = workingDirectory,
             UseShellExecute = false,
@@ -30,6 +32,11 @@ internal static class GameProcess
             StandardOutputEncoding = Encoding.UTF8,
             StandardErrorEncoding = Encoding.UTF8,
         };
+        if (launcher != null)
+        {
+            foreach (var a in launcher.Skip(1)) psi.ArgumentList.Add(a);
+            psi.ArgumentList.Add(DotnetHost());
+        }
         psi.ArgumentList.Add(DllPath);
         foreach (var a in args) psi.ArgumentList.Add(a);
         environment?.Invoke(psi.Environment);

@@ -57,6 +57,8 @@ public class HeadlessRunTests : RunDirectory
     [Theory]
     [InlineData(new[] { "--no-such-option" }, "unknown option --no-such-option")]
     [InlineData(new[] { "--headless", "--frames", "0" }, "--frames wants a positive whole number")]
+    [InlineData(new[] { "--headless", "--size", "16384x16384" }, "--size wants WxH with numbers from 1 to 8192")]
+    [InlineData(new[] { "--headless", "--age", "-2147483648" }, "--age wants a whole number from 0 to 150")]
     public async Task A_bad_command_line_exits_2_with_the_reason_on_stderr_and_starts_nothing(string[] args, string reason)
     {
         var dataDir = In("data");

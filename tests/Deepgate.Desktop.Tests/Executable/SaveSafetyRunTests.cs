@@ -68,10 +68,29 @@ public class SaveSafetyRunTests : RunDirectory
         Assert.DoesNotContain("successfully saved", second.Stdout);
     }
 
+    [Fact]
+    public async Task A_second_windowed_game_on_a_data_directory_in_use_shows_which_in_a_small_window_before_it_exits_1()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Assert.Fail("the window test needs a virtual screen: run the tests as `xvfb-run -a dotnet test` (CI always does)");
+        using var first = LiveGame.Start(Dir, ["--headless", "--data-dir", Dir]);
+        await first.WaitForLine("successfully saved data to", TimeSpan.FromSeconds(30));
+
+        var shot = In("in-use.png");
+        var second = await GameProcess.RunAsync(Dir, ["--frames", "30", "--screenshot", shot, "--data-dir", Dir]);
+
+        Assert.True(second.ExitCode == 1, second.ToString());
+        Assert.Contains("the data directory " + Dir + " is in use by another running Deepgate", second.Stdout);
+        Assert.DoesNotContain("successfully saved", second.Stdout);
+        var png = PngImage.Read(shot);
+        Assert.Equal((760, 300), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() > 16, "the notice window shows no text\n" + second);
+    }
+
     public static TheoryData<string, string> Failures => new()
     {
         { "save blocked", "### the last save failed" },
-        { "script missing", "### cannot read input script" },
+        { "time server refused", "--time-server http://example.com/ refused" },
     };
 
     [Theory]
@@ -80,7 +99,7 @@ public class SaveSafetyRunTests : RunDirectory
     {
         var args = new List<string> { "--headless", "--frames", "240", "--data-dir", Dir };
         if (failure == "save blocked") Directory.CreateDirectory(In("mainData.tmp"));
-        else args.AddRange(["--input", In("no-such-script.txt")]);
+        else args.AddRange(["--time-server", "http://example.com/"]);
 
         var run = await GameProcess.RunAsync(Dir, args);
 

@@ -93,6 +93,61 @@ public class PrefsStoreTests
     }
 }
 
+[Collection("Log")]
+public class PrefsFileFaultTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("deepgate-prefs-").FullName;
+
+    private string PrefsPath => PrefsStore.PathIn(dir);
+
+    // A hand-edited file whose keys repeat has no one meaning: all of it gives way to the defaults.
+    [Theory]
+    [InlineData("""{ "fullScreen": true, "fullScreen": false }""")]
+    [InlineData("""{ "reduceFlashing": true, "keys": { "left": ["Q"], "left": ["A"] } }""")]
+    [InlineData("""{ "keys": { "left": ["Q"] }, "keys": { "right": ["D"] } }""")]
+    public void A_file_with_a_repeated_key_gives_the_defaults_with_one_log_line(string text)
+    {
+        Log.Reset();
+        var p = PrefsStore.Parse(text);
+        Assert.Equal((false, false, true), (p.FullScreen, p.ReduceFlashing, p.PauseOnFocusLoss));
+        Assert.Equal(DesktopPrefs.DefaultKeys, p.Keys);
+        Assert.Contains("default preferences", Assert.Single(Log.Recent).Text);
+    }
+
+    public static TheoryData<string> Faults => new() { "fifo", "link to /dev/zero", "directory", "file past the cap" };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public async Task Something_other_than_a_small_regular_file_gives_the_defaults_at_once_with_one_log_line(string fault)
+    {
+        switch (fault)
+        {
+            case "fifo":
+                using (var mk = System.Diagnostics.Process.Start("mkfifo", PrefsPath)) mk.WaitForExit();
+                break;
+            case "link to /dev/zero": File.CreateSymbolicLink(PrefsPath, "/dev/zero"); break;
+            case "directory": Directory.CreateDirectory(PrefsPath); break;
+            case "file past the cap": File.WriteAllText(PrefsPath, "{\"fullScreen\": true" + new string(' ', (int)PrefsStore.MaxBytes) + "}"); break;
+        }
+        Log.Reset();
+
+        var loading = Task.Run(() => PrefsStore.Load(PrefsPath));
+        Assert.Same(loading, await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(10))));
+
+        Assert.False((await loading).FullScreen);
+        var line = Assert.Single(Log.Recent);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.StartsWith("### cannot read " + PrefsPath + ": ", line.Text);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dir, recursive: true); }
+        catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+}
+
 /// <summary>Tests that read the process-wide log run one at a time.</summary>
 [CollectionDefinition("Log", DisableParallelization = true)]
 public sealed class LogCollection;

@@ -157,6 +157,28 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void A_click_on_an_element_something_lies_over_is_reported_and_lands_where_a_finger_would()
+    {
+        var kit = new UIKit();
+        var script = InputScript.Parse(["10 click Start", "20 click Start"]);
+        int clicks = 0;
+        UIKit.ButtonAt("Start", kit.Root, Vector2.Zero, new Vector2(200, 80), () => clicks++);
+        var veil = UIKit.Box("Veil", kit.Root, Vector2.Zero, new Vector2(600, 600));
+        for (int frame = 1; frame <= 25; frame++)
+        {
+            if (frame == 15) veil.Owner.SetActive(false);
+            var events = new List<InputEvent>();
+            script.EventsForFrame(frame, events);
+            FrameRunner.RunFrame(kit.Host.World, HeadlessHost.FrameTime, events);
+        }
+
+        Assert.Equal(1, clicks);
+        var warning = Assert.Single(Log.Recent, l => l.Level == LogLevel.Warning);
+        Assert.Contains("line 1: \"10 click Start\" clicks where it is covered by ", warning.Text);
+        Assert.EndsWith("/Veil", warning.Text);
+    }
+
+    [Fact]
     public void A_native_line_hands_the_rest_of_its_line_to_the_native_sink_at_its_frame_and_is_skipped_without_one()
     {
         new HeadlessHost(100, 100);

@@ -70,6 +70,29 @@ public class UIRendererTests
         Assert.Equal(6f, list[0].OutlineWidth);
     }
 
+    // Plain, rich and spaced labels take the two drawing paths; none lays out past the cap.
+    [Theory]
+    [InlineData("", 1f)]
+    [InlineData("<color=#FF0000>", 1f)]
+    [InlineData("", 1.5f)]
+    public void A_label_lays_out_at_most_its_cap_of_characters_and_keeps_its_whole_text(string prefix, float spacing)
+    {
+        var kit = new UIKit();
+        var label = UIKit.Element("Name", kit.Root, Vector2.Zero, new Vector2(900, 100)).Owner.AddComponent<Label>();
+        string huge = prefix + new string('名', 5_000_000);
+        label.Text = huge;
+        label.LineSpacing = spacing;
+        label.Wrap = false;
+
+        var list = Draw();
+        int drawn = 0;
+        for (int i = 0; i < list.Count; i++) drawn += list[i].Text?.Length ?? 0;
+        Assert.InRange(drawn, 1, Label.MaxLaidOutChars + 1);
+        Assert.EndsWith("…", label.PlainText);
+        Assert.InRange(label.PlainText.Length, 1, Label.MaxLaidOutChars + 1);
+        Assert.Same(huge, label.Text);
+    }
+
     [Fact]
     public void Rich_text_tags_never_show_and_colour_their_runs()
     {

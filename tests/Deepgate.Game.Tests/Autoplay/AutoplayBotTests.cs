@@ -157,6 +157,43 @@ public sealed class AutoplayBotTests
     }
 
     [Fact]
+    public void The_result_line_carries_each_weapon_s_damage_kills_and_hits_as_the_tally_counted_them()
+    {
+        var (g, bot) = BootIntoBattle(weapons: new[] { ("weapon4", 5), ("weapon29", 3) });
+        using var _g = g;
+        var load = LoadManager.Instantiate!;
+        RunUntil(g, bot, () => false, 60 * 20);
+        load.battle_playerHp = 0;
+        Assert.True(RunUntil(g, bot, () => bot.LastResult != null && Log.Recent.Any(l => l.Text.StartsWith(BattleResult.LogPrefix, StringComparison.Ordinal)), 60 * 5),
+            "no battle result");
+        Assert.Equal(0f, GameTime.TimeScale); // still on the defeat screen: the tally is the battle's
+
+        var line = Log.Recent.Last(l => l.Text.StartsWith(BattleResult.LogPrefix, StringComparison.Ordinal));
+        using var json = JsonDocument.Parse(line.Text[BattleResult.LogPrefix.Length..]);
+        var report = json.RootElement.GetProperty("report");
+        var lines = report.GetProperty("lines").EnumerateArray().ToList();
+        Assert.NotEmpty(lines);
+        Assert.True(lines[0].GetProperty("damage").GetInt64() > 0, line.Text);
+        long previous = long.MaxValue;
+        foreach (var l in lines)
+        {
+            int source = BattleTally.SourceOf(l.GetProperty("id").GetString());
+            Assert.True(source >= 0);
+            long damage = l.GetProperty("damage").GetInt64();
+            Assert.True(damage <= previous, "lines out of order");
+            previous = damage;
+            Assert.Equal((BattleTally.DamageOf(source), BattleTally.KillsOf(source), BattleTally.HitsOf(source)),
+                (damage, l.GetProperty("kills").GetInt32(), l.GetProperty("hits").GetInt32()));
+        }
+        Assert.Equal(BattleTally.Taken, report.GetProperty("taken").GetInt64());
+        Assert.Equal(load.battle_playerCoin, report.GetProperty("coins").GetInt32());
+        Assert.InRange(report.GetProperty("seconds").GetDouble(), 20.0, 21.0);
+        // The fields before it keep their place.
+        Assert.Equal(new[] { "result", "battle", "stage", "mapType", "kills", "level", "timeLeft", "coins", "hp", "frames", "weapons", "items", "report" },
+            json.RootElement.EnumerateObject().Select(p => p.Name));
+    }
+
+    [Fact]
     public void The_bot_takes_earned_choices_through_the_button_and_logs_the_items_it_carries()
     {
         var (g, bot) = BootIntoBattle();

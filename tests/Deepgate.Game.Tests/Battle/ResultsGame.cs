@@ -10,10 +10,12 @@ namespace Deepgate.Game.Tests.Battle;
 /// <summary>The real game booted to its menu and put into the first stage, with helpers for the result popups.</summary>
 public sealed class ResultsGame : IDisposable
 {
-    public readonly GameHarness Harness = new();
+    public readonly GameHarness Harness;
 
-    public ResultsGame(bool enterStage = true, GameServices? services = null)
+    /// <param name="dataDir">A data directory that outlives the game (none: a throw-away one).</param>
+    public ResultsGame(bool enterStage = true, GameServices? services = null, string? dataDir = null)
     {
+        Harness = new GameHarness(dataDir);
         Harness.Boot(services: services);
         Harness.RunSeconds(2.5f);
         Assert.NotNull(UIManager.Instantiate);

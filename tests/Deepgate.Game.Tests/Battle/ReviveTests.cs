@@ -79,6 +79,7 @@ public sealed class ReviveTests
         Assert.Null(g.Popup("GameOver"));
         Assert.True(g.UI.battleUI!.ActiveSelf);
         Assert.NotNull(g.Map.player);
+        Assert.Equal(StageEntry.BossMusic, ResultsGame.Music());
     }
 
     [Fact]
@@ -119,6 +120,7 @@ public sealed class ReviveTests
         AssertDown(g);
         Assert.Equal(1, DefeatScreens(g));
         Assert.Equal(error, g.Popup("Popup_Message") != null);
+        Assert.Equal(StageEntry.BossMusic, ResultsGame.Music());
 
         TapRevive(g);
         ads.Answer().Report(ads.LastSlot.Kind == AdVideoKind.Rewarded ? ["verified", "closed"] : ["completed", "closed"]);
@@ -162,5 +164,22 @@ public sealed class ReviveTests
         Assert.Null(g.Popup("GameOver"));
         Assert.False(SDKManager.Instantiate!.rewardPending);
         Assert.True(g.UI.mainUI!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_video_given_up_under_the_in_battle_menu_leaves_the_battle_paused()
+    {
+        var ads = new FakeAdService();
+        using var g = new ResultsGame(services: new GameServices { Ads = ads, Native = new NativeLayerStandIn() });
+        g.UI.BattelUIExitBtnClick();
+        g.Harness.Step(2);
+        Assert.Equal(0f, GameTime.TimeScale);
+
+        SDKManager.Ensure().AdvertisingShow(SDKManager.KindStamina);
+        g.Harness.RunSeconds(AdVideoManager.AnswerTimeoutSeconds + 1f);
+
+        Assert.Equal(SDKManager.AdErrorText, g.Popup("Popup_Message")?.GetComponent<MessageText>()?.messageText?.Text);
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.NotNull(Deepgate.Game.Hud.ExitPanel.FindOpen());
     }
 }

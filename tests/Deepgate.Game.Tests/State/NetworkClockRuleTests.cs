@@ -77,7 +77,8 @@ public sealed class NetworkClockRuleTests
     [InlineData(null, "2026-12-24 18:00:00", "2026-12-24 06:00:00", true)]
     [InlineData("2026-12-24 06:00:00", "2026-12-25 05:59:00", "2026-12-24 06:00:00", false)]
     [InlineData("2026-12-24 06:00:00", "2026-12-25 06:00:01", "2026-12-25 06:00:00", true)]
-    [InlineData("2026-12-24 06:00:00", "2026-12-23 12:00:00", "2026-12-24 06:00:00", false)] // clock went back
+    [InlineData("2026-12-24 06:00:00", "2026-12-23 12:00:00", "2026-12-23 06:00:00", false)] // trusted and a day back: the point follows, no draws
+    [InlineData("9999-12-31 06:00:00", "2026-12-24 12:00:00", "2026-12-24 06:00:00", false)] // left by a wrong answer: pulled back
     public void The_daily_reset_comes_more_than_24_hours_after_the_last_reset_point(string? point, string answer, string expectPoint, bool reset)
     {
         var load = new LoadManager();

@@ -4,6 +4,8 @@ using Deepgate.Game.PlatformServices;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Menu;
 using Deepgate.Game.Tests.Platform.Time;
+using Deepgate.Game.Tests.Battle;
+using Deepgate.Game.Battle;
 
 namespace Deepgate.Game.Tests.State;
 
@@ -13,13 +15,20 @@ public sealed class NetworkClockTests
     private static GameHarness Boot(ITimeSource source) =>
         new GameHarness().Boot(services: new GameServices { Time = source });
 
-    private static string? Message()
+    /// <summary>Runs the game frame by frame and counts the network-error messages that came up.</summary>
+    public static int ErrorToasts(GameHarness g, float seconds, HashSet<MessageText>? seen = null)
     {
-        var canvas = UIManager.Instantiate?.canvas;
-        if (canvas == null) return null;
-        foreach (var t in canvas.Transform.Children)
-            if (!t.Owner.IsDestroyQueued && t.Owner.GetComponent<MessageText>() is { } m) return m.messageText?.Text;
-        return null;
+        seen ??= new HashSet<MessageText>();
+        int before = seen.Count;
+        for (int f = (int)(seconds * 60); f > 0; f--)
+        {
+            g.Step();
+            var canvas = UIManager.Instantiate?.canvas;
+            if (canvas == null) continue;
+            foreach (var t in canvas.Transform.Children)
+                if (t.Owner.GetComponent<MessageText>() is { } m && m.messageText?.Text == NetworkClock.NetworkErrorText) seen.Add(m);
+        }
+        return seen.Count - before;
     }
 
     [Fact]
@@ -27,9 +36,9 @@ public sealed class NetworkClockTests
     {
         var source = new ScriptedTimeSource(
             ScriptedTimeSource.At("2026-12-24 12:00:00"),   // fetch at 0 s, read by the tick at 5 s
-            ScriptedTimeSource.At("2026-12-24 12:10:00"),   // fetch at 5 s, tick at 65 s
-            ScriptedTimeSource.At("2026-12-24 11:00:00"),   // back an hour: tick at 125 s
-            ScriptedTimeSource.At("2026-12-24 12:12:30"));  // caught up: tick at 185 s
+            ScriptedTimeSource.At("2026-12-24 12:04:00"),   // fetch at 5 s, tick at 65 s
+            ScriptedTimeSource.At("2026-12-24 11:00:00"),   // back an hour: held, the tick at 125 s adds nothing
+            ScriptedTimeSource.At("2026-12-24 12:06:30"));  // where the clock should be: tick at 185 s
         using var g = Boot(source);
         var data = LoadManager.Instantiate!.mainData;
         data.ph = 50;
@@ -41,14 +50,14 @@ public sealed class NetworkClockTests
         Assert.Equal((50, 0), (data.ph, data.ch_exp));
 
         g.RunSeconds(60f);
-        Assert.Equal((60, 200), (data.ph, data.ch_exp));
+        Assert.Equal((54, 80), (data.ph, data.ch_exp));
 
         g.RunSeconds(60f);
-        Assert.Equal((60, 200), (data.ph, data.ch_exp));
-        Assert.Equal(NetworkClock.GetTimeStamp(new DateTime(2026, 12, 24, 12, 10, 0)), data.phTime);
+        Assert.Equal((54, 80), (data.ph, data.ch_exp));
+        Assert.Equal(NetworkClock.GetTimeStamp(new DateTime(2026, 12, 24, 12, 4, 0)), data.phTime);
 
         g.RunSeconds(60f);
-        Assert.Equal((62, 200 + 150 * 2 / 6), (data.ph, data.ch_exp));
+        Assert.Equal((56, 80 + 150 * 2 / 6), (data.ph, data.ch_exp));
     }
 
     [Fact]
@@ -70,17 +79,52 @@ public sealed class NetworkClockTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_failed_fetch_shows_the_network_error_and_leaves_the_clock_alone(bool missingHeader)
+    public void A_failed_fetch_tells_the_network_error_and_leaves_the_clock_alone(bool missingHeader)
     {
         var answer = missingHeader ? TimeAnswer.Answered(null) : TimeAnswer.Failed("offline");
         using var g = Boot(new ScriptedTimeSource(answer));
         int errors = Log.ErrorCount;
-        g.RunSeconds(5.1f);
+        int toasts = ErrorToasts(g, 5.1f);
 
         Assert.Equal(0, LoadManager.Instantiate!.time);
         Assert.Equal(0, LoadManager.Instantiate.mainData.phTime);
-        Assert.Equal(missingHeader ? null : NetworkClock.NetworkErrorText, Message());
+        Assert.Equal(missingHeader ? 0 : 1, toasts);
         Assert.Equal(missingHeader, Log.ErrorCount > errors);
+    }
+
+    [Fact]
+    public void Offline_the_stand_in_clock_keeps_stamina_rising_and_the_error_is_told_once_per_spell_of_failures()
+    {
+        var start = new DateTime(2026, 12, 24, 12, 0, 0);
+        // The server fails at 0, 5 and 65 s, answers at 125 and 185 s, then fails for good.
+        var server = new PlayedTimeSource(start, fails: n => n is < 3 or > 4);
+        using var g = new GameHarness().Boot(services: new GameServices { Time = server, OfflineTime = new PlayedTimeSource(start) });
+        int log = Log.Recent.Count;
+        g.Step(2);
+        var data = LoadManager.Instantiate!.mainData;
+        data.ph = 10;
+
+        int toasts = ErrorToasts(g, 8 * 60f + 10f);
+
+        Assert.Equal(10 + 7, data.ph);
+        Assert.Equal(2, toasts);
+        Assert.Equal(2, Log.Recent.Skip(log).Count(l => l.Text.Contains("the system clock stands in", StringComparison.Ordinal)));
+        Assert.Equal(1, Log.Recent.Skip(log).Count(l => l.Text.Contains("answers again and takes over", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_network_error_waits_through_a_battle_and_its_frozen_defeat_screen_and_shows_once_on_the_menu()
+    {
+        var server = new PlayedTimeSource(new DateTime(2026, 12, 24, 12, 0, 0), fails: n => n >= 1);
+        using var g = new ResultsGame(services: new GameServices { Time = server });
+        var seen = new HashSet<MessageText>();
+        Assert.Equal(0, ErrorToasts(g.Harness, 8f, seen));   // the fetch at 5 s failed in the battle
+        g.Load.battle_playerHp = 0;
+        Assert.Equal(0, ErrorToasts(g.Harness, 2f, seen));
+        var over = g.Popup("GameOver")!.GetComponent<GameOver>()!;
+        g.Tap(over.enterBtn!);
+
+        Assert.Equal(1, ErrorToasts(g.Harness, 70f, seen));
     }
 
     [Fact]

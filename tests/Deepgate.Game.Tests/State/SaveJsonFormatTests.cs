@@ -15,7 +15,7 @@ public class SaveJsonFormatTests
                 "playerNumber", "playerSpeed", "ch_Level", "ch_exp", "ch_nubmer", "ch_hp", "ch_atk", "ch_defense",
                 "ch_huifu", "ch_baoji", "ch_shanbi", "redGem", "blueGem", "purpleGem", "greenGem",
                 "cdkeyDataList", "playerDataList", "trialDataList", "bossDataList", "towerDataList",
-                "chongwuDataList", "specialtyDataList", "talentDataList",
+                "chongwuDataList", "specialtyDataList", "talentDataList", "defeatCoin", "defeatExp",
             }
         },
         {
@@ -56,7 +56,7 @@ public class SaveJsonFormatTests
         Assert.StartsWith("{\"delete\":true,\"guideType\":0,\"chongwuNumber\":0,\"bgmValue\":1,\"sfxValue\":1,\"zhenlv\":60,", json);
         Assert.Contains("\"id\":\"\",\"jsonFile\":\"mainData\",\"name\":\"\",\"coin\":5000,\"ph\":100,", json);
         Assert.Contains("\"playerSpeed\":0.4,\"ch_Level\":1,", json);
-        Assert.EndsWith("\"specialtyDataList\":[],\"talentDataList\":[]}", json);
+        Assert.EndsWith("\"specialtyDataList\":[],\"talentDataList\":[],\"defeatCoin\":0,\"defeatExp\":0}", json);
         Assert.DoesNotContain("null", json);
     }
 

@@ -14,6 +14,7 @@ public static class AgeCheckTemplates
     {
         Resources.Register(ShimingPath, Shiming);
         Resources.Register(AgeDialogTemplate.Path, AgeDialogTemplate.Build);
+        Resources.Register(AgeConfirmTemplate.Path, AgeConfirmTemplate.Build);
     }
 
     public static SceneObject Shiming()

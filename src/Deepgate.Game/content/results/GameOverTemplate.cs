@@ -12,7 +12,7 @@ public static class GameOverTemplate
         // The backdrop only stops presses: the screen is left by one of its two buttons.
         var shadow = MenuUi.Backdrop(root.Transform, 0.78f);
         shadow.Interactable = false;
-        var bg = PopupTemplates.Body(root, new Vector2(940, 1080), new Vector2(0, -20));
+        var bg = PopupTemplates.Body(root, new Vector2(940, 1230), new Vector2(0, -20));
         panel.bg = bg;
         var body = bg.Transform;
 
@@ -31,6 +31,7 @@ public static class GameOverTemplate
         panel.expText.Owner.Name = "expText";
 
         MenuUi.Text("reviveHint", body, "观看视频可满血复活", 36, MenuPalette.Parchment.WithAlpha(0.8f), MenuUi.Top, new Vector2(0, -712), new Vector2(800, 60));
+        panel.reportBtn = ResultsUi.ReportButton(body);
         panel.voideBtn = ResultsUi.CaptionButton(body, "voideBtn", MenuSprites.GoldButton, "复活", MenuUi.Bottom, new Vector2(-215, 80),
             new Vector2(400, 150), icon: ResultsSprites.Video);
         panel.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", MenuSprites.StoneButton, "返回", MenuUi.Bottom, new Vector2(215, 80),

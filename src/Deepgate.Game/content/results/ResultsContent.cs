@@ -2,7 +2,7 @@ using Deepgate.Engine;
 
 namespace Deepgate.Game.Content;
 
-/// <summary>Registers the victory and defeat screens, the in-battle exit menu and the stats popup.</summary>
+/// <summary>Registers the victory and defeat screens, the in-battle exit menu, the stats popup and the damage report.</summary>
 public static class ResultsContent
 {
     public const string WinPanelPath = "Prefabs/UI/WinPanel";
@@ -17,5 +17,6 @@ public static class ResultsContent
         Resources.Register(GameOverPath, GameOverTemplate.Build);
         Resources.Register(ExitPanelPath, ExitPanelTemplate.Build);
         Resources.Register(PlayerLevelPanelPath, PlayerLevelPanelTemplate.Build);
+        Resources.Register(BattleReportTemplate.Path, BattleReportTemplate.Build);
     }
 }

@@ -17,6 +17,12 @@ public static class ResultsSprites
     public const string Rays = "Sprites/Results/rays";
     public const string DefeatBanner = "Sprites/Results/banner_defeat";
     public const string RedButton = "Sprites/Results/button_red";
+    public const string ReportBar = "Sprites/Results/report_bar";
+    public const string ReportTrack = "Sprites/Results/report_track";
+    public const string ReportChart = "Sprites/Results/report_chart";
+    public const string ReportHourglass = "Sprites/Results/report_hourglass";
+    public const string ReportHurt = "Sprites/Results/report_hurt";
+    public const string ReportHeal = "Sprites/Results/report_heal";
 
     /// <summary>Gem <paramref name="kind"/>: 0 red, 1 green, 2 blue, 3 purple.</summary>
     public static string Gem(int kind) => "Sprites/Results/gem_" + kind;
@@ -35,6 +41,12 @@ public static class ResultsSprites
         Resources.RegisterAsset(Rays, ResultsArt.Rays);
         Resources.RegisterAsset(DefeatBanner, ResultsArt.DefeatBanner);
         Resources.RegisterAsset(RedButton, ResultsArt.RedButton);
+        Resources.RegisterAsset(ReportBar, ReportArt.Bar);
+        Resources.RegisterAsset(ReportTrack, ReportArt.Track);
+        Resources.RegisterAsset(ReportChart, ReportArt.Chart);
+        Resources.RegisterAsset(ReportHourglass, ReportArt.Hourglass);
+        Resources.RegisterAsset(ReportHurt, ReportArt.Hurt);
+        Resources.RegisterAsset(ReportHeal, ReportArt.Heal);
         for (int i = 0; i < 4; i++)
         {
             int kind = i;

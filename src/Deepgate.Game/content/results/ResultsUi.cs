@@ -26,6 +26,11 @@ public static class ResultsUi
         return label;
     }
 
+    /// <summary>The result screens' "战斗统计" button, above their bottom buttons: opens the damage report.</summary>
+    public static Button ReportButton(Transform body) =>
+        CaptionButton(body, "reportBtn", MenuSprites.StoneButton, BattleReportTemplate.Title, MenuUi.Bottom, new Vector2(0, 245),
+            new Vector2(480, 124), 46, ResultsSprites.ReportChart);
+
     public static Button CaptionButton(Transform parent, string name, string sprite, string caption, Vector2 anchor, Vector2 pos,
         Vector2 size, float fontSize = 56, string? icon = null)
     {

@@ -7,7 +7,7 @@ public static class WinPanelTemplate
 {
     public static SceneObject Build()
     {
-        var panel = FramedPopupTemplate.Begin<WinPanel>("WinPanel", new Vector2(940, 1180), out var body, new Vector2(0, -40), 0.72f);
+        var panel = FramedPopupTemplate.Begin<WinPanel>("WinPanel", new Vector2(940, 1330), out var body, new Vector2(0, -40), 0.72f);
 
         var rays = MenuUi.Img(MenuUi.Node("rays", body, MenuUi.Top, new Vector2(0, -250), new Vector2(700, 700), MenuUi.Center), ResultsSprites.Rays);
         rays.Color = new Color(1f, 1f, 1f, 0.85f);
@@ -34,8 +34,9 @@ public static class WinPanelTemplate
         panel.firstText = first.Owner;
         panel.firstText_text = gem;
 
+        panel.reportBtn = ResultsUi.ReportButton(body);
         panel.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", MenuSprites.GoldButton, "确定", MenuUi.Bottom, new Vector2(0, 70), new Vector2(440, 150));
-        MenuUi.Text("hint", panel.Owner.Transform, "点击任意处返回", 34, MenuPalette.Parchment.WithAlpha(0.7f), MenuUi.Center, new Vector2(0, -700), new Vector2(700, 60));
+        MenuUi.Text("hint", panel.Owner.Transform, "点击任意处返回", 34, MenuPalette.Parchment.WithAlpha(0.7f), MenuUi.Center, new Vector2(0, -780), new Vector2(700, 60));
         return FramedPopupTemplate.ClosableByBackdrop(panel);
     }
 }

@@ -123,7 +123,7 @@ public sealed class PlayerPanelController : Behaviour, IPanelRefresh
         if (t.ChildCount > 3) t.GetChild(3).Owner.SetActive(hero.islock == 1);
         // The cell's caption and class mark follow the record.
         var name = t.ChildCount > 0 ? t.GetChild(0).Owner.GetComponent<Label>() : null;
-        if (name != null) name.Text = hero.name;
+        if (name != null) name.Text = DisplayName.Of(hero.name);
         var mark = t.ChildCount > 1 ? t.GetChild(1).Owner.GetComponent<Image>() : null;
         if (mark != null) mark.Sprite = Resources.Load<Sprite>(HeroPortraits.ClassIconPath(hero.type));
     }

@@ -23,7 +23,7 @@ public static class RosterRules
 
     public static string EnterCaption(PlayerData hero) => hero.islock == 1 ? LockedCaption : ChooseCaption;
 
-    public static string Title(PlayerData hero) => hero.name + hero.tedian;
+    public static string Title(PlayerData hero) => DisplayName.Of(hero.name) + hero.tedian;
 
     /// <summary>"初始120 成长+3/级": the level-1 value and the growth per level ("成长-2/级" below 0).</summary>
     public static string StatLine(int initial, int growth) => "初始" + I(initial) + " 成长" + (growth < 0 ? "" : "+") + I(growth) + "/级";

@@ -43,7 +43,7 @@ public static class SetPanelRules
         foreach (var t in data.talentDataList)
             scrolls += t.level;
         var c = CultureInfo.InvariantCulture;
-        return "名字:" + data.name
+        return "名字:" + DisplayName.Of(data.name)
             + "\nid:" + data.id
             + "\n解锁角色:" + unlocked.ToString(c)
             + "\n天赋等级:" + talent.ToString(c)

@@ -99,6 +99,7 @@ public static class AdRewards
         var ui = UIManager.Instantiate!;
         CloseDefeatScreens(ui);
         load.battle_gameOver = false;
+        DefeatPayout.Forgive(load.mainData);
         load.battle_playerHp = load.battle_playerHpMax;
         ui.UpdatePlayerBoxSlider();
         ui.UpdatePlayerBoxCircle(ReviveScroll);
@@ -109,11 +110,11 @@ public static class AdRewards
     /// A revive that ended without its reward brings the defeat screen back, so the battle never runs on with the
     /// hero at 0 hit points and the revive can be tried again.
     /// </summary>
-    public static void ReopenDefeatIfStillDown(SDKManager sdk)
+    public static void ReopenDefeatIfStillDown()
     {
         var load = LoadManager.Instantiate;
         var ui = UIManager.Instantiate;
-        if (load == null || ui == null || !sdk.rewardPending || load.shopType != SDKManager.KindRevive) return;
+        if (load == null || ui == null) return;
         if (!InBattle() || BattleEnd.Ended || !load.battle_gameOver || load.battle_playerHp > 0 || LiveDefeatScreen(ui) != null) return;
         Log.Info("revive ended without its reward: the defeat screen comes back");
         ui.ShowGameOver();

@@ -119,8 +119,14 @@ public sealed class AdVideoManager : Behaviour
     protected override void Update()
     {
         // A request nobody answers would leave a frozen screen behind: after a while it counts as failed.
+        // Only while it is still pending: a native report may have settled it already.
         var r = live;
         if (r == null || r.Answered || r.Ended) return;
+        if (SDKManager.Instantiate is not { rewardPending: true })
+        {
+            r.Ended = true;
+            return;
+        }
         if (GameTime.UnscaledTimeAsDouble - r.AskedAt < AnswerTimeoutSeconds) return;
         Log.Warn("### video request " + r.Id + " got no answer in " + AnswerTimeoutSeconds + " s: given up");
         r.Ended = true;

@@ -1,4 +1,3 @@
-using Deepgate.Game.Content.Audio;
 using System.Globalization;
 
 namespace Deepgate.Game.PlatformServices;
@@ -6,13 +5,14 @@ namespace Deepgate.Game.PlatformServices;
 /// <summary>
 /// The one door to rewarded videos and to the native layer. A screen asks for a video with a reward kind;
 /// the kind is remembered and granted by the first success report that follows, whether it comes from the
-/// video service or from the native layer. Each request grants at most one reward.
+/// video service or from the native layer. Each request grants at most one reward, and a request that ended
+/// any other way (failed, closed, given up) grants nothing afterwards. After any video the music that played
+/// before it comes back; a granted reward is saved at once.
 /// </summary>
 public sealed partial class SDKManager : Behaviour
 {
     public const string AdErrorText = "###广告播放出错!";
     public const float AdErrorSeconds = 10f;
-    public const string EndMusic = SoundBank.PetMusic;
 
     /// <summary>Reward kinds: what <see cref="LoadManager.shopType"/> holds.</summary>
     public const int KindPet = 0, KindHero = 1, KindRoulette = 2, KindStamina = 3, KindRevive = 4;
@@ -25,8 +25,11 @@ public sealed partial class SDKManager : Behaviour
     /// <summary>Video requests since start-up.</summary>
     public int androidNumber;
 
-    /// <summary>True from a request until its first success report: the one reward that request may grant.</summary>
+    /// <summary>True from a request until it ends (its first success, or a failure, a close, a give-up): the one reward it may grant.</summary>
     public bool rewardPending;
+
+    /// <summary>The music that played when the pending video was asked for; it comes back when the video is over.</summary>
+    private string? musicBefore;
 
     protected override void Awake()
     {
@@ -54,6 +57,8 @@ public sealed partial class SDKManager : Behaviour
     /// </summary>
     public void AdvertisingShow(int number)
     {
+        // A request that replaces a pending one keeps the music from before the first.
+        if (!rewardPending) musicBefore = AudioManager.Instantiate?.PlayingMusic;
         AudioManager.Instantiate?.StopMusic();
         var load = LoadManager.Instantiate;
         if (number >= KindPet && number <= KindRevive)
@@ -69,7 +74,7 @@ public sealed partial class SDKManager : Behaviour
         androidNumber++;
     }
 
-    /// <summary>A success report: grants the pending reward, once; a report with nothing pending is only logged.</summary>
+    /// <summary>A success report: grants the pending reward, once, and saves it; a report with nothing pending is only logged.</summary>
     public void AdvertisingEnd()
     {
         if (!rewardPending)
@@ -77,32 +82,57 @@ public sealed partial class SDKManager : Behaviour
             Log.Warn("### video success report with no request pending: nothing granted");
             return;
         }
-        rewardPending = false;
+        Settle();
+        PauseHolders.ResumeTime();
         var load = LoadManager.Instantiate;
-        AudioManager.Instantiate?.PlayMusic(EndMusic, load?.mainData.bgmValue ?? 1f);
-        GameTime.TimeScale = 1f;
         if (load == null)
         {
             Log.Error("### video reward with no save record: nothing granted");
             return;
         }
+        // What the reward changes in the record marks it: it is saved at the end of this frame.
         AdRewards.Grant(load);
     }
 
-    /// <summary>A failed video: the player is told and the game runs again; nothing is granted.</summary>
+    /// <summary>A failed video: the player is told and the game runs again; nothing is granted, now or later.</summary>
     public void AdvertisingError()
     {
-        GameTime.TimeScale = 1f;
+        if (!rewardPending)
+        {
+            Log.Warn("### video failure report with no request pending: ignored");
+            return;
+        }
+        bool revive = IsReviveKind();
+        Settle();
+        PauseHolders.ResumeTime();
         // A lost battle is never left running: the defeat screen comes back (and freezes the game) first.
-        AdRewards.ReopenDefeatIfStillDown(this);
+        if (revive) AdRewards.ReopenDefeatIfStillDown();
         UIManager.Instantiate?.ShowPopupMessage(AdErrorText, AdErrorSeconds);
     }
 
     /// <summary>A video closed before it earned its reward: nothing is granted and a revive can be tried again.</summary>
     public void AdvertisingClosed()
     {
+        if (!rewardPending)
+        {
+            Log.Info("video closed with no request pending");
+            return;
+        }
         Log.Info("video closed without a reward");
-        GameTime.TimeScale = 1f;
-        AdRewards.ReopenDefeatIfStillDown(this);
+        bool revive = IsReviveKind();
+        Settle();
+        PauseHolders.ResumeTime();
+        if (revive) AdRewards.ReopenDefeatIfStillDown();
+    }
+
+    private static bool IsReviveKind() => LoadManager.Instantiate?.shopType == KindRevive;
+
+    /// <summary>The pending request is over: later reports of any origin grant nothing, and the music comes back.</summary>
+    private void Settle()
+    {
+        rewardPending = false;
+        var music = musicBefore;
+        musicBefore = null;
+        if (music != null) AudioManager.Instantiate?.PlayMusic(music, LoadManager.Instantiate?.mainData.bgmValue ?? 1f);
     }
 }

@@ -37,11 +37,16 @@ public sealed class AgeAnswerStore
 
     private static Dictionary<string, int> Read(string path)
     {
-        if (!File.Exists(path)) return new Dictionary<string, int>(StringComparer.Ordinal);
+        string? text = BoundedFileReader.ReadText(path, BoundedFileReader.SmallFileBytes, out var read);
+        if (text == null)
+        {
+            if (read.State != FileReadState.Missing) Log.Warn("age answers in " + path + " cannot be read and start over: " + read.Reason);
+            return new Dictionary<string, int>(StringComparer.Ordinal);
+        }
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path));
-            return read != null ? new Dictionary<string, int>(read, StringComparer.Ordinal) : new Dictionary<string, int>(StringComparer.Ordinal);
+            var answers = JsonSerializer.Deserialize<Dictionary<string, int>>(text);
+            return answers != null ? new Dictionary<string, int>(answers, StringComparer.Ordinal) : new Dictionary<string, int>(StringComparer.Ordinal);
         }
         catch (Exception e)
         {

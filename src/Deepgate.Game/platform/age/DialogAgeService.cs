@@ -23,6 +23,9 @@ public sealed class DialogAgeService : IAgeService
 
     public void Init(AgeCheckConfig config, Action<int, string> onDone) => onDone(0, "desktop age check for " + config.GameId);
 
+    /// <summary>The year ages are counted from.</summary>
+    public int CurrentYear => currentYear;
+
     public int GetAgeRange()
     {
         if (player == null || store.BirthYear(player) is not int year) return AgeCheckManager.Unknown;
@@ -50,6 +53,7 @@ public sealed class DialogAgeService : IAgeService
         }
         dialog.minYear = EarliestYear;
         dialog.maxYear = currentYear;
+        dialog.currentYear = currentYear;
         dialog.onYear = year =>
         {
             store.Remember(playerId, year);

@@ -18,7 +18,7 @@ public sealed class NativeLayerStandIn : INativeBridge
     public string GameToNative(int code, string data)
     {
         lock (gate) replies.Add((code, data ?? ""));
-        Log.Info("native layer (stand-in) got " + code + " \"" + data + "\"");
+        Log.Info("native layer (stand-in) got " + code + " " + LogText.Quote(data));
         return "";
     }
 

@@ -6,7 +6,7 @@ public sealed partial class SDKManager
     /// <summary>Sends a message to the native layer and returns its answer ("" where there is none).</summary>
     public string callToNative(int code, string data)
     {
-        Log.Info("callToNative " + code + " \"" + data + "\"");
+        Log.Info("callToNative " + code + " " + LogText.Quote(data));
         var bridge = androidJo;
         if (bridge == null) return "";
         try
@@ -28,7 +28,7 @@ public sealed partial class SDKManager
     {
         if (!NativeMessage.TryParse(message, out var code, out var payload, out var why))
         {
-            Log.Warn("### native message ignored (" + why + "): " + NativeMessage.Shorten(message));
+            Log.Warn("### native message ignored (" + why + "): " + LogText.Quote(NativeMessage.Shorten(message)));
             return;
         }
         switch (code)
@@ -44,7 +44,7 @@ public sealed partial class SDKManager
                     Log.Warn("### native reward report 1103 with an unreadable payload: nothing granted");
                     return;
                 }
-                Log.Info("native reward report 1103: method " + report.method + ", verify " + report.rewardVerify);
+                Log.Info("native reward report 1103: method " + LogText.Quote(report.method) + ", verify " + report.rewardVerify);
                 // Only a verified reward counts.
                 if (report.rewardVerify != 0) AdvertisingEnd();
                 else Log.Warn("### native reward report 1103 not verified: nothing granted");
@@ -62,13 +62,13 @@ public sealed partial class SDKManager
                     Log.Warn("### native reward report 1111 with an unreadable payload: nothing granted");
                     return;
                 }
-                Log.Info("native reward report 1111: GDT_TRANS_ID " + report.GDT_TRANS_ID);
+                Log.Info("native reward report 1111: GDT_TRANS_ID " + LogText.Quote(report.GDT_TRANS_ID));
                 AdvertisingEnd();
                 callToNative(1112, "");
                 return;
             }
             default:
-                Log.Info("native message " + code + " needs no action");
+                Log.Info("native message " + LogText.Quote(code) + " needs no action");
                 return;
         }
     }

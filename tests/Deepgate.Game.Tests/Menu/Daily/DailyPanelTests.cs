@@ -227,14 +227,14 @@ public sealed class DailyPanelTests
     [Fact]
     public void The_clock_tick_redraws_the_tab_with_the_points_it_brought()
     {
-        var time = new ScriptedTimeSource(ScriptedTimeSource.At("2026-12-24 12:00:00"), ScriptedTimeSource.At("2026-12-24 12:10:00"));
+        var time = new ScriptedTimeSource(ScriptedTimeSource.At("2026-12-24 12:00:00"), ScriptedTimeSource.At("2026-12-24 12:04:00"));
         using var g = new MenuGame(services: new GameServices { Time = time });
         g.Data.ch_exp = 0;
         var p = OpenTab(g);
         Assert.Equal("0/3000", p.sliderText!.Text);
         g.Harness.RunSeconds(62f);
-        Assert.Equal(100, g.Data.ch_exp);
-        Assert.Equal("100/3000", p.sliderText.Text);
+        Assert.Equal(40, g.Data.ch_exp);
+        Assert.Equal("40/3000", p.sliderText.Text);
     }
 
     [Fact]

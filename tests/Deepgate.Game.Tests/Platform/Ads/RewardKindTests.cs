@@ -1,6 +1,7 @@
 using Deepgate.Engine;
 using Deepgate.Game.PlatformServices;
 using Deepgate.Game.State;
+using Deepgate.Game.Content.Audio;
 
 namespace Deepgate.Game.Tests.Platform.Ads;
 
@@ -11,7 +12,7 @@ public sealed class RewardKindTests
     [InlineData(SDKManager.KindHero, 3)]
     [InlineData(SDKManager.KindRoulette, 0)]
     [InlineData(SDKManager.KindStamina, 0)]
-    public void A_completed_video_grants_its_kind_with_the_music_back_and_the_game_running(int kind, int index)
+    public void A_completed_video_grants_its_kind_saved_at_once_with_the_music_back_and_the_game_running(int kind, int index)
     {
         using var g = new AdGame(new ScriptedAdService(AdOutcome.Complete));
         var d = g.Data;
@@ -31,8 +32,11 @@ public sealed class RewardKindTests
         Assert.Equal(kind == SDKManager.KindRoulette, g.Menu.Popup("RoulePanel") != null);
         Assert.Equal(kind == SDKManager.KindStamina ? 100 : 40, d.ph);
         Assert.Equal(kind, g.Load.shopType);
-        Assert.Equal(SDKManager.EndMusic, AdGame.Music());
+        Assert.Equal(SoundBank.MenuMusic, AdGame.Music());
         Assert.True(AudioManager.Instantiate.Player.IsPlaying);
+        var saved = Menu.MenuGame.ReadSave();
+        Assert.Equal((d.chongwuDataList[2].isDone, d.playerDataList[3].islock, d.playerNumber, d.ch_nubmer, d.ph),
+            (saved.chongwuDataList[2].isDone, saved.playerDataList[3].islock, saved.playerNumber, saved.ch_nubmer, saved.ph));
         Assert.Equal(1f, GameTime.TimeScale);
         Assert.Equal(0, Log.ErrorCount);
     }

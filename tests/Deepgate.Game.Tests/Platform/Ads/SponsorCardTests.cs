@@ -43,6 +43,6 @@ public sealed class SponsorCardTests
 
         Assert.Null(g.Menu.Popup("SponsorCard"));
         Assert.Equal(granted ? 100 : 0, g.Data.ph);
-        Assert.Equal(granted, !g.Sdk.rewardPending);
+        Assert.False(g.Sdk.rewardPending); // however the card ended, the request is over
     }
 }

@@ -1,5 +1,6 @@
 using Deepgate.Engine;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.Content.Audio;
 
 namespace Deepgate.Game.Tests.Platform.Ads;
 
@@ -71,9 +72,9 @@ public sealed class VideoRequestTests
 
         Assert.Equal(granted ? 100 : 0, g.Data.ph);
         Assert.Equal(granted ? 1 : 0, AdGame.Lines(log, AdGame.Granted));
-        Assert.Equal(!granted, g.Sdk.rewardPending);
+        Assert.False(g.Sdk.rewardPending);
         Assert.Equal(error ? SDKManager.AdErrorText : null, g.Message());
-        if (granted) Assert.Equal(SDKManager.EndMusic, AdGame.Music());
+        Assert.Equal(SoundBank.MenuMusic, AdGame.Music());
         Assert.True(video.Released);
         Assert.Equal(1f, GameTime.TimeScale);
     }
@@ -171,5 +172,66 @@ public sealed class VideoRequestTests
         g.Step();
         Assert.Equal(100, g.Data.ph);
         Assert.True(video.Released);
+    }
+
+    private const string NativeReward1111 = """{"code":"1111","data":{"type":"reward","GDT_TRANS_ID":"late"}}""";
+    private const string NativeReward1103 = """{"code":"1103","data":{"method":"onRewardVerify","rewardVerify":1,"rewardAmount":"1","rewardName":"r","code":0,"msg":""}}""";
+
+    [Theory]
+    [InlineData(FS, "fail", 0)]
+    [InlineData(RW, "fail", 0)]
+    [InlineData(FS, "error,closed", 0)]
+    [InlineData(FS, "closed", 0)]
+    [InlineData(RW, "error", 0)]
+    [InlineData(RW, "unverified,closed", 0)]
+    [InlineData(RW, "skipped,closed", 0)]
+    [InlineData(RW, "completed,closed", 0)]
+    [InlineData(FS, "none", 0)]
+    [InlineData(RW, "none", 0)]
+    [InlineData(FS, "completed,closed", 100)]
+    [InlineData(RW, "verified,closed", 100)]
+    public void Once_a_request_has_ended_no_later_report_of_any_origin_pays(AdVideoKind kind, string ending, int paid)
+    {
+        var ads = new FakeAdService();
+        using var g = new AdGame(ads);
+        if (kind == RW) g.Sdk.androidNumber = 2;
+        g.Data.ph = 0;
+
+        g.Sdk.AdvertisingShow(SDKManager.KindStamina);
+        FakeVideo? video = null;
+        if (ending == "fail") ads.Fail();
+        else if (ending == "none") g.Menu.Harness.RunSeconds(AdVideoManager.AnswerTimeoutSeconds + 0.5f);
+        else (video = ads.Answer()).Report(ending.Split(','));
+        g.Step(2);
+        Assert.Equal(paid, g.Data.ph);
+        Assert.Equal(SoundBank.MenuMusic, AdGame.Music());
+
+        g.Native.Send(NativeReward1111);
+        g.Native.Send(NativeReward1103);
+        if (video?.Player is { } player) player.OnRewardVerified(true, 1, "late");
+        if (ending == "none") ads.Answer();
+        g.Menu.Harness.RunSeconds(AdVideoManager.AnswerTimeoutSeconds + 0.5f);
+
+        Assert.Equal(paid, g.Data.ph);
+        Assert.False(g.Sdk.rewardPending);
+    }
+
+    [Fact]
+    public void The_give_up_leaves_a_request_paid_by_the_native_layer_alone_and_never_unfreezes_a_paused_game()
+    {
+        var ads = new FakeAdService();
+        using var g = new AdGame(ads);
+        g.Data.ph = 0;
+        g.Sdk.AdvertisingShow(SDKManager.KindStamina);
+        g.Native.Send(NativeReward1111);
+        g.Step();
+        Assert.Equal(100, g.Data.ph);
+
+        GameTime.TimeScale = 0f; // a screen that stops the game opened after the reward
+        g.Menu.Harness.RunSeconds(AdVideoManager.AnswerTimeoutSeconds + 1f);
+
+        Assert.Null(g.Message());
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.Equal(100, g.Data.ph);
     }
 }

@@ -36,6 +36,15 @@ public sealed class AgeCheckTests
 
     private static string Id => LoadManager.Instantiate!.mainData.id;
 
+    private static void Confirm(GameHarness g, bool keep)
+    {
+        g.RunSeconds(PopupGrow.Duration + 0.1f);
+        var confirm = Popup("AgeConfirmPanel");
+        Assert.NotNull(confirm);
+        Tap(g, MenuGame.Find<Button>(confirm!, keep ? "enterBtn" : "backBtn"));
+        g.Step(2);
+    }
+
     [Theory]
     [InlineData(17, true, 0)]
     [InlineData(0, true, 0)]
@@ -102,6 +111,7 @@ public sealed class AgeCheckTests
             Assert.NotNull(dialog);
             Assert.Null(Popup("ShimingPanel"));
             Type(first, dialog!, year);
+            if (minor) Confirm(first, keep: true);
             Assert.Null(Popup("AgeCheckDialog"));
             Assert.Equal(minor, Popup("ShimingPanel") != null);
 
@@ -130,5 +140,40 @@ public sealed class AgeCheckTests
         Type(g, Popup("AgeCheckDialog")!, year);
         Assert.NotNull(Popup("AgeCheckDialog"));
         Assert.Equal(AgeDialog.InvalidMessage, Popup("Popup_Message")?.GetComponent<MessageText>()?.messageText?.Text);
+    }
+
+    [Theory]
+    [InlineData("2015", true)]
+    [InlineData("2009", true)]
+    [InlineData("2008", false)]
+    [InlineData("1990", false)]
+    public void A_year_that_makes_the_player_a_minor_is_asked_back_once_and_can_be_corrected(string year, bool asked)
+    {
+        string store = Path.Combine(Path.GetTempPath(), "dg-age-" + Guid.NewGuid().ToString("N"));
+        using var g = Boot(new DialogAgeService(new AgeAnswerStore(store), 2026));
+        Type(g, Popup("AgeCheckDialog")!, year);
+        var confirm = Popup("AgeConfirmPanel");
+        Assert.Equal(asked, confirm != null);
+        if (!asked)
+        {
+            Assert.Null(Popup("AgeCheckDialog"));
+            Assert.Equal(int.Parse(year), new AgeAnswerStore(store).BirthYear(Id));
+            return;
+        }
+        Assert.Equal("确认出生年份 " + year + " 年?", MenuGame.Find<Label>(confirm!, "text").Text);
+        Assert.NotNull(Popup("AgeCheckDialog"));
+
+        // 返回修改: nothing is kept and the field takes a new year, which needs no second question.
+        Confirm(g, keep: false);
+        Assert.Null(Popup("AgeConfirmPanel"));
+        Assert.Null(new AgeAnswerStore(store).BirthYear(Id));
+        var dialog = Popup("AgeCheckDialog")!;
+        MenuGame.Find<TextInput>(dialog, "InputField").Text = "";
+        Type(g, dialog, "1990");
+        Assert.Null(Popup("AgeConfirmPanel"));
+        Assert.Null(Popup("AgeCheckDialog"));
+        Assert.Null(Popup("ShimingPanel"));
+        Assert.Equal(1990, new AgeAnswerStore(store).BirthYear(Id));
+        File.Delete(store);
     }
 }
