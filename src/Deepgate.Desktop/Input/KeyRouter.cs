@@ -65,6 +65,15 @@ public sealed class KeyRouter
     }
 
     /// <summary>
+    /// A held key repeats (the system's auto-repeat): one more key-down of the key it stands for, which only a
+    /// focused text field reads; the game's own keys still see one press, since the key is held throughout.
+    /// </summary>
+    public void Repeat(KeyboardKey k, List<InputEvent> into)
+    {
+        if (physicalHeld.Contains(k) && TryRoute(k, out var engine)) into.Add(InputEvent.KeyPress(engine));
+    }
+
+    /// <summary>
     /// Routes the key events of an input script as if their keys were pressed on the keyboard ("key down q"
     /// is the Q key, which a binding may turn into Left); everything else passes unchanged.
     /// </summary>

@@ -4,8 +4,10 @@ namespace Deepgate.Desktop.Input;
 
 /// <summary>
 /// Turns gamepad events (the real pad's and an input script's) into the engine keys the game already reads:
-/// the left stick and the d-pad are the arrow keys, Start and B are Esc (the in-battle menu, closing the
-/// topmost popup), and A / X / Y are the choice keys 1 / 2 / 3. The pad events themselves go no further.
+/// the left stick and the d-pad are the arrow keys (the joystick in a battle, the focus elsewhere), A is Enter
+/// (presses the focused button), Start and B are Esc (the in-battle menu, closing the topmost popup), Y is
+/// Space (opens the waiting level-up choices), RB and LB are Tab and Shift+Tab (the next and the previous menu
+/// tab). The pad events themselves go no further.
 /// </summary>
 public sealed class PadKeys
 {
@@ -31,9 +33,9 @@ public sealed class PadKeys
         PadButton.DpadRight => Key.Right,
         PadButton.DpadUp => Key.Up,
         PadButton.DpadDown => Key.Down,
-        PadButton.A => Key.Digit1,
-        PadButton.X => Key.Digit2,
-        PadButton.Y => Key.Digit3,
+        PadButton.A => Key.Enter,
+        PadButton.Y => Key.Space,
+        PadButton.LeftBumper or PadButton.RightBumper => Key.Tab,
         PadButton.B => Key.Escape,
         PadButton.Start => Key.Escape,
         _ => Key.None,
@@ -55,8 +57,7 @@ public sealed class PadKeys
             {
                 case InputEventKind.PadDown:
                 case InputEventKind.PadUp:
-                    var k = KeyFor(e.Pad);
-                    if (k != Key.None) router.Engine(k, e.Kind == InputEventKind.PadDown, events);
+                    Button(e.Pad, e.Kind == InputEventKind.PadDown, events);
                     break;
                 case InputEventKind.PadStick:
                     Stick(e.Position, events);
@@ -66,6 +67,17 @@ public sealed class PadKeys
                     break;
             }
         }
+    }
+
+    private void Button(PadButton b, bool down, List<InputEvent> into)
+    {
+        var k = KeyFor(b);
+        if (k == Key.None) return;
+        // LB is Shift+Tab: the shift is held around the tab, so the game sees both at the tab's press.
+        bool shifted = b == PadButton.LeftBumper;
+        if (shifted && down) router.Engine(Key.LeftShift, true, into);
+        router.Engine(k, down, into);
+        if (shifted && !down) router.Engine(Key.LeftShift, false, into);
     }
 
     private void Stick(System.Numerics.Vector2 p, List<InputEvent> into)

@@ -18,6 +18,8 @@ public sealed class RaylibInput
     private bool pointerHeld;
     private readonly KeyRouter router;
 
+    private static readonly KeyboardKey[] RepeatingKeys = [KeyboardKey.Backspace, KeyboardKey.Delete];
+
     public RaylibInput(KeyRouter router)
     {
         this.router = router;
@@ -44,12 +46,18 @@ public sealed class RaylibInput
             into.Add(InputEvent.Move(p.X, p.Y));
         }
 
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) into.Add(InputEvent.WheelAt(p.X, p.Y, wheel));
+
         var keys = router.PolledKeys;
         for (int i = 0; i < keys.Length; i++)
         {
             if (Raylib.IsKeyPressed(keys[i])) router.Physical(keys[i], true, into);
             else if (Raylib.IsKeyReleased(keys[i])) router.Physical(keys[i], false, into);
         }
+        // Editing keys repeat at the system's rate while held; the rest act once per press.
+        for (int i = 0; i < RepeatingKeys.Length; i++)
+            if (Raylib.IsKeyPressedRepeat(RepeatingKeys[i])) router.Repeat(RepeatingKeys[i], into);
 
         int cp;
         while ((cp = Raylib.GetCharPressed()) != 0)

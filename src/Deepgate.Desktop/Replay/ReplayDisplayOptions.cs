@@ -10,11 +10,21 @@ public sealed class ReplayDisplayOptions(IReadOnlyList<string> keyLines) : IDisp
 {
     public bool FullScreen { get; private set; }
 
-    public void ToggleFullScreen() => FullScreen = !FullScreen;
+    public int Version { get; private set; }
+
+    public void ToggleFullScreen()
+    {
+        FullScreen = !FullScreen;
+        Version++;
+    }
 
     public string WindowSizeText => "-";
 
-    public void NextWindowSize() => FullScreen = false;
+    public void NextWindowSize()
+    {
+        FullScreen = false;
+        Version++;
+    }
 
     public IReadOnlyList<string> KeyBindingLines => keyLines;
 }

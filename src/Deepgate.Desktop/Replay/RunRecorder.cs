@@ -108,6 +108,7 @@ public sealed class RunRecorder : IDisposable
             case InputEventKind.PadUp: Start(Frame).Word("pad up").Word(PadName(e.Pad)).Finish(); break;
             case InputEventKind.PadStick: Start(Frame).Word("pad stick").Number(e.Position.X).Number(e.Position.Y).Finish(); break;
             case InputEventKind.Text: WriteRaw(Frame + " text " + Quoted(e.Text ?? "")); break;
+            case InputEventKind.Wheel: Start(Frame).Word("wheel").Number(e.Position.X).Number(e.Position.Y).Number(e.Amount).Finish(); break;
             default:
                 if (!toldUnwritable) Log.Warn("### recording: an input event of kind " + e.Kind + " has no script line; the replay will miss it");
                 toldUnwritable = true;

@@ -26,12 +26,21 @@ public sealed class WindowDisplayOptions : IDisplayOptions
 
     public bool FullScreen { get; private set; }
 
+    public int Version { get; private set; }
+
+    /// <summary>Once a frame: a resize by the player (or by the system) counts as a change.</summary>
+    public void Poll()
+    {
+        if (Raylib.IsWindowResized()) Version++;
+    }
+
     public IReadOnlyList<string> KeyBindingLines { get; }
 
     public void ToggleFullScreen()
     {
         Raylib.ToggleBorderlessWindowed();
         FullScreen = !FullScreen;
+        Version++;
     }
 
     public string WindowSizeText => Raylib.GetScreenWidth() + "×" + Raylib.GetScreenHeight();
@@ -42,6 +51,7 @@ public sealed class WindowDisplayOptions : IDisplayOptions
         step = (step + 1) % SizeSteps.Length;
         var (w, h) = SizeFor(logicalW, logicalH, SizeSteps[step]);
         Raylib.SetWindowSize(w, h);
+        Version++;
     }
 
     /// <summary>The window size for one step: the logical size scaled, never below the smallest window side.</summary>

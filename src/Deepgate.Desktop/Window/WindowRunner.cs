@@ -140,8 +140,11 @@ public static class WindowRunner
         bool drawn = false, focused = Raylib.IsWindowFocused();
         if (fastForward > 0) Log.Info($"fast-forward: the first {fastForward} frames run undrawn at 1/60 s steps");
         var stats = o.Stats ? new FrameStatsLog() : null;
-        while (!Raylib.WindowShouldClose() && !p.Quit.Requested && !GameEntry.QuitRequested)
+        while (!p.Quit.Requested && !GameEntry.QuitRequested)
         {
+            // A close during a battle asks first; a second close, or Ctrl+Q, ends the game at once.
+            if (Raylib.WindowShouldClose() && AllowClose()) break;
+            if (CtrlQ()) break;
             // Fast-forwarded frames skip drawing and the frame pacing; the window's events are still read.
             bool fast = loop.Frame < fastForward;
             if (fast) Raylib.PollInputEvents();
@@ -151,6 +154,7 @@ public static class WindowRunner
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) p.Display.ToggleFullScreen();
                 if (Raylib.IsKeyPressed(KeyboardKey.F9)) p.Shelf.Keep(p.Capture.Recorder, loop.Frame);
+                p.Display.Poll();
                 bool nowFocused = Raylib.IsWindowFocused();
                 // A replay loses the focus where the recorded run did, not where this window does.
                 if (focused && !nowFocused && p.Prefs.PauseOnFocusLoss && p.Capture.Replay == null)
@@ -197,6 +201,19 @@ public static class WindowRunner
         p.Capture.Recorder?.End(loop.Frame);
         loop.ReportFailures();
     }
+
+    private static bool AllowClose()
+    {
+        try { return Deepgate.Game.Hud.CloseBattlePanel.MayClose(); }
+        catch (Exception e)
+        {
+            Log.Error($"### the close question failed: {e}");
+            return true;
+        }
+    }
+
+    private static bool CtrlQ() =>
+        (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) && Raylib.IsKeyPressed(KeyboardKey.Q);
 
     /// <summary>The logical frame scaled into the window with black bars.</summary>
     public static void Present(FrameDrawer drawer, in Letterbox box)

@@ -18,6 +18,7 @@ public static class FrameRunner
     public static readonly IReadOnlyList<Row> Table = new Row[]
     {
         new(FramePhase.Input, "UI events", static w => w.Events.Process()),
+        new(FramePhase.Input, "focus keys", static w => w.Service<FocusNavigator>().Process()),
         new(FramePhase.MainThread, "main-thread queue", static w => w.MainThread.Drain()),
         new(FramePhase.FixedUpdate, "FixedUpdate", static w => { w.RunStarts(); w.RunList(Lifecycle.FixedList); }),
         new(FramePhase.BeforePhysics, "physics-step tweens", static w => w.Tweens.RunFixedStep()),
@@ -28,6 +29,7 @@ public static class FrameRunner
         new(FramePhase.Tweens, "tweens", static w => w.Tweens.RunFrame()),
         new(FramePhase.LateUpdate, "LateUpdate", static w => w.RunList(Lifecycle.LateList)),
         new(FramePhase.EndOfFrame, "destroys and scene switch", static w => w.EndFrame()),
+        new(FramePhase.BeforeRender, "focus frame", static w => w.Service<FocusNavigator>().PlaceFrame()),
         new(FramePhase.BeforeRender, "UI layout", static _ => UILayout.ResolveAll()),
         new(FramePhase.BeforeRender, "audio", static w => w.Audio.Run()),
     };

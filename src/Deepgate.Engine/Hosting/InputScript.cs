@@ -18,7 +18,9 @@ namespace Deepgate.Engine;
 /// 70 pad down a
 /// 71 pad up a
 /// 80 pad stick 0.9 0
+/// 90 wheel 585 1200 -2
 /// </code>
+/// A wheel line turns the mouse wheel at a point by some notches (negative towards the player, down a list).
 /// Pad lines press and release a gamepad button (a b x y start back lb rb, and the d-pad as left right up
 /// down) or put the left stick at (x, y), each axis from -1 to 1 with y down.
 /// A click presses at its frame and releases on the next one, at the centre of the topmost active UI
@@ -202,6 +204,13 @@ public sealed class InputScript
                     : verb.Equals("move", StringComparison.OrdinalIgnoreCase) ? InputEvent.Move(x, y)
                     : InputEvent.Up(x, y);
                 entry = new Entry(frame, EntryKind.Event, e, null, lineNumber, line);
+                return true;
+            }
+            case "wheel":
+            {
+                if (!NextFloat(line, ref pos, out float x) || !NextFloat(line, ref pos, out float y) || !NextFloat(line, ref pos, out float n)
+                    || !AtEnd(line, pos)) return false;
+                entry = new Entry(frame, EntryKind.Event, InputEvent.WheelAt(x, y, n), null, lineNumber, line);
                 return true;
             }
             case "key":

@@ -17,6 +17,9 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public ButtonTransition Transition = ButtonTransition.ColorTint;
 
+    /// <summary>Whether the keyboard and pad focus may land here (a popup's full-screen backdrop says no).</summary>
+    public bool Focusable = true;
+
     /// <summary>The graphic that shows the state; the first graphic on the button's object when null.</summary>
     public Graphic? TargetGraphic;
 

@@ -12,13 +12,20 @@ namespace Deepgate.Engine;
 /// </summary>
 public sealed class EventSystem
 {
-    private enum Kind { Down, Up, Click, InitDrag, BeginDrag, Drag, EndDrag, Select, Deselect, Key, Text }
+    private enum Kind { Down, Up, Click, InitDrag, BeginDrag, Drag, EndDrag, Select, Deselect, Key, Text, Scroll }
 
     private readonly PointerEventData data = new();
     private SceneObject? selected;
     private bool pointerDown, pointerSeen, hoverOverUI, pressOnUI;
     private Key pendingKey;
     private string pendingText = "";
+    private float pendingNotches;
+
+    // Keys of this frame that went to the edited field; the focus keys leave them alone.
+    private readonly List<Key> keysTaken = new();
+
+    /// <summary>Whether a key pressed this frame went to the focused field (Enter that ended an edit).</summary>
+    internal bool KeyTaken(Key k) => keysTaken.Contains(k);
 
     /// <summary>Pointer travel in screen pixels before a press turns into a drag.</summary>
     public float DragThreshold = 16f;
@@ -66,6 +73,7 @@ public sealed class EventSystem
     {
         var input = World.Current.Input;
         var events = input.FrameEvents;
+        keysTaken.Clear();
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
@@ -75,11 +83,20 @@ public sealed class EventSystem
                 case InputEventKind.PointerMove: PointerMove(e.Position); break;
                 case InputEventKind.PointerUp: PointerUp(e.Position); break;
                 case InputEventKind.KeyDown: Keyboard(Kind.Key, e.Key, null); break;
+                case InputEventKind.Wheel: Wheel(e.Position, e.Amount); break;
                 case InputEventKind.Text: if (!string.IsNullOrEmpty(e.Text)) Keyboard(Kind.Text, Key.None, e.Text); break;
             }
         }
         // The UI may have moved under a still pointer, so hover is measured every frame.
         hoverOverUI = pointerSeen && UIRaycaster.Raycast(input.PointerPosition) != null;
+    }
+
+    /// <summary>A press and release at a screen point within this frame, as a quick tap would make
+    /// (the focus keys press through this, so they meet every hit filter and gate a click meets).</summary>
+    public void Tap(Vector2 pos)
+    {
+        PointerDown(pos);
+        PointerUp(pos);
     }
 
     private void PointerDown(Vector2 pos)
@@ -159,10 +176,20 @@ public sealed class EventSystem
         hoverOverUI = current != null;
     }
 
+    /// <summary>A wheel turn goes to the nearest scroll handler above the topmost hit under the pointer.</summary>
+    private void Wheel(Vector2 pos, float notches)
+    {
+        var target = FindHandler(UIRaycaster.Raycast(pos)?.Owner, Kind.Scroll);
+        if (target == null) return;
+        pendingNotches = notches;
+        Execute(target, Kind.Scroll);
+    }
+
     private void Keyboard(Kind kind, Key key, string? text)
     {
         var sel = Selected;
         if (sel == null) return;
+        if (kind == Kind.Key) keysTaken.Add(key);
         pendingKey = key;
         pendingText = text ?? "";
         Execute(sel, kind);
@@ -184,6 +211,7 @@ public sealed class EventSystem
         Kind.EndDrag => c is IEndDragHandler,
         Kind.Select => c is ISelectHandler,
         Kind.Deselect => c is IDeselectHandler,
+        Kind.Scroll => c is IScrollHandler,
         _ => c is IKeyboardHandler,
     };
 
@@ -234,6 +262,7 @@ public sealed class EventSystem
                     case Kind.Deselect: ((IDeselectHandler)c).OnDeselect(); break;
                     case Kind.Key: ((IKeyboardHandler)c).OnKeyDown(pendingKey); break;
                     case Kind.Text: ((IKeyboardHandler)c).OnTextTyped(pendingText); break;
+                    case Kind.Scroll: ((IScrollHandler)c).OnScroll(pendingNotches); break;
                 }
             }
             catch (Exception e)

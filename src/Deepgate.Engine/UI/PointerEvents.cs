@@ -63,6 +63,9 @@ public interface ISelectHandler { void OnSelect(); }
 /// <summary>The object stopped being <see cref="EventSystem.CurrentSelected"/>.</summary>
 public interface IDeselectHandler { void OnDeselect(); }
 
+/// <summary>A mouse wheel turned over the object (notches, positive away from the player).</summary>
+public interface IScrollHandler { void OnScroll(float notches); }
+
 /// <summary>Keys and typed text go to the selected object.</summary>
 public interface IKeyboardHandler
 {

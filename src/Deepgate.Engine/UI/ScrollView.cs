@@ -11,7 +11,7 @@ public enum ScrollMovement { Unrestricted, Elastic, Clamped }
 /// it has no graphic). A drag that begins on a button inside the content scrolls and cancels that click.
 /// Normalized positions run 0..1; vertically 1 is the top.
 /// </summary>
-public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private RectTransform? viewport;
     private RectTransform? content;
@@ -188,6 +188,23 @@ public class ScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     }
 
     public virtual void OnEndDrag(PointerEventData e) => dragging = false;
+
+    /// <summary>Content pixels one wheel notch moves the list.</summary>
+    public float WheelStep = 160f;
+
+    /// <summary>A wheel notch away from the player moves back towards the top (or the left), never past the ends.</summary>
+    public virtual void OnScroll(float notches)
+    {
+        if (content == null || dragging || notches == 0f) return;
+        StopMovement();
+        UpdateBounds();
+        var pos = content.AnchoredPosition;
+        if (Vertical) pos.Y -= notches * WheelStep;
+        else if (Horizontal) pos.X += notches * WheelStep;
+        else return;
+        pos += CalculateOffset(pos - content.AnchoredPosition);
+        SetContentPosition(pos);
+    }
 
     protected internal override void OnDisable()
     {

@@ -5,7 +5,7 @@ namespace Deepgate.Engine;
 /// <summary>
 /// A one-line text field. A click focuses it (it becomes <see cref="EventSystem.CurrentSelected"/>); while
 /// focused it takes typed characters and Backspace and draws a blinking caret. Enter, Escape, a press
-/// anywhere else or losing focus ends the edit and raises <see cref="onEndEdit"/>. Ctrl+V pastes the
+/// anywhere else or losing focus ends the edit and raises <see cref="onEndEdit"/>; Enter also raises <see cref="onSubmit"/>. Ctrl+V pastes the
 /// text of <see cref="Platform.Clipboard"/>.
 /// The text shows in <see cref="TextComponent"/>; <see cref="Placeholder"/> shows while the text is empty.
 /// Both labels are made as stretched children on first use unless assigned.
@@ -21,6 +21,9 @@ public class TextInput : Behaviour, IPointerClickHandler, ISelectHandler, IDesel
 
     public UIEvent<string> onValueChanged { get; private set; } = new();
     public UIEvent<string> onEndEdit { get; private set; } = new();
+
+    /// <summary>Raised after <see cref="onEndEdit"/> when Enter ended the edit (the field's form may confirm).</summary>
+    public UIEvent<string> onSubmit { get; private set; } = new();
 
     /// <summary>Most characters the text may hold; 0 for no limit.</summary>
     public int CharacterLimit;
@@ -123,6 +126,9 @@ public class TextInput : Behaviour, IPointerClickHandler, ISelectHandler, IDesel
                 focusTime = GameTime.UnscaledTime;
                 break;
             case Key.Enter:
+                Unfocus();
+                onSubmit.Invoke(text);
+                break;
             case Key.Escape:
                 Unfocus();
                 break;
@@ -229,6 +235,7 @@ public class TextInput : Behaviour, IPointerClickHandler, ISelectHandler, IDesel
         base.OnCloned();
         onValueChanged = onValueChanged.Copy();
         onEndEdit = onEndEdit.Copy();
+        onSubmit = onSubmit.Copy();
         focused = false;
     }
 }

@@ -29,5 +29,6 @@ public static class MainScene
         new SceneObject("AgeCheckManager").AddComponent<AgeCheckManager>();
         AdVideoManager.Ensure();
         EscapeKey.Attach();
+        FocusKeys.Attach();
     }
 }

@@ -28,6 +28,8 @@ public static class BattleLayerBuilder
         ChoiceButtonBuilder.Build(layer);
         BuildBanners(hud, layer);
         var bossBar = BossBar.Build(layer);
+        // Under the HUD's plates: built before them, so drawn first.
+        GoalArrow.Build(layer, bossBar).Transform.SetSiblingIndex(1);
         var fade = layer.AddComponent<HudPlateFade>();
         fade.plates.Add(bossBar.bar!);
         fade.plates.Add(layer.Transform.Find("battleTop")!.Owner);

@@ -14,6 +14,9 @@ public sealed class BossBar : Behaviour
     public const float SearchInterval = 0.25f;
 
     private MonsterController? boss;
+
+    /// <summary>The living boss the bar shows, if any.</summary>
+    public MonsterController? Boss => IsLiving(boss) ? boss : null;
     private float sinceSearch = SearchInterval;
 
     /// <summary>Builds the hidden bar as a child of the battle layer (the layout pass scales it like the rest).</summary>

@@ -6,6 +6,10 @@ public sealed class CameraFollow : Behaviour
     /// <summary>Half the view's width and height in world units that the clamps keep inside the map.</summary>
     public const float HalfViewX = 4.16f, HalfViewY = 9.5f;
 
+    /// <summary>The top clamp stops half a cell nearer the edge than the bottom one: the view is 9 units tall
+    /// each side, so with 9.5 a hero on the top walkable row stood half off the screen.</summary>
+    public const float HalfViewTopY = HalfViewY - 0.5f;
+
     public SceneObject? player;
     public float smooth = 0.1f;
 
@@ -33,7 +37,7 @@ public sealed class CameraFollow : Behaviour
             if (tx <= tm.mapMin_x + HalfViewX) tx = tm.mapMin_x + HalfViewX;
             if (tx >= tm.mapMax_x - HalfViewX) tx = tm.mapMax_x - HalfViewX;
             if (ty <= tm.mapMin_y + HalfViewY) ty = tm.mapMin_y + HalfViewY;
-            if (ty >= tm.mapMax_y - HalfViewY) ty = tm.mapMax_y - HalfViewY;
+            if (ty >= tm.mapMax_y - HalfViewTopY) ty = tm.mapMax_y - HalfViewTopY;
         }
         return new Vector3(tx, ty, cameraZ);
     }

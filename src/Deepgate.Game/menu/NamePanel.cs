@@ -12,6 +12,11 @@ public sealed class NamePanel : Behaviour
     public SceneObject? bg;
     public Button? enterBtn;
 
+    /// <summary>Fills the field with a ready-made name (a pad player has no keys to type with).</summary>
+    public Button? readyBtn;
+
+    public TextInput? input;
+
     /// <summary>The text label of the name field.</summary>
     public Label? text;
 
@@ -19,7 +24,16 @@ public sealed class NamePanel : Behaviour
 
     protected override void OnEnable() => PopupGrow.Play(bg);
 
-    protected override void Start() => enterBtn?.onClick.AddListener(EnterBtnClick);
+    protected override void Start()
+    {
+        enterBtn?.onClick.AddListener(EnterBtnClick);
+        readyBtn?.onClick.AddListener(ReadyBtnClick);
+    }
+
+    public void ReadyBtnClick()
+    {
+        if (input != null) input.Text = ReadyNames.Pick(input.Text);
+    }
 
     public void EnterBtnClick()
     {

@@ -8,6 +8,9 @@ public interface IDisplayOptions
 {
     bool FullScreen { get; }
 
+    /// <summary>Counts every change of the window (full screen, a resize by any means), so a caption knows when to read again.</summary>
+    int Version { get; }
+
     /// <summary>Switches full screen on or off, as F11 does.</summary>
     void ToggleFullScreen();
 

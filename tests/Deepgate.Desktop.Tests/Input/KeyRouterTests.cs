@@ -87,9 +87,14 @@ public class KeyRouterTests
     // A pad event list in, the key events out.
     public static TheoryData<InputEvent[], InputEvent[]> PadCases => new()
     {
-        { [InputEvent.PadPress(PadButton.A), InputEvent.PadRelease(PadButton.A)], [InputEvent.KeyPress(Key.Digit1), InputEvent.KeyRelease(Key.Digit1)] },
-        { [InputEvent.PadPress(PadButton.X)], [InputEvent.KeyPress(Key.Digit2)] },
-        { [InputEvent.PadPress(PadButton.Y)], [InputEvent.KeyPress(Key.Digit3)] },
+        { [InputEvent.PadPress(PadButton.A), InputEvent.PadRelease(PadButton.A)], [InputEvent.KeyPress(Key.Enter), InputEvent.KeyRelease(Key.Enter)] },
+        { [InputEvent.PadPress(PadButton.X)], [] },
+        { [InputEvent.PadPress(PadButton.Y)], [InputEvent.KeyPress(Key.Space)] },
+        { [InputEvent.PadPress(PadButton.RightBumper), InputEvent.PadRelease(PadButton.RightBumper)], [InputEvent.KeyPress(Key.Tab), InputEvent.KeyRelease(Key.Tab)] },
+        {
+            [InputEvent.PadPress(PadButton.LeftBumper), InputEvent.PadRelease(PadButton.LeftBumper)],
+            [InputEvent.KeyPress(Key.LeftShift), InputEvent.KeyPress(Key.Tab), InputEvent.KeyRelease(Key.Tab), InputEvent.KeyRelease(Key.LeftShift)]
+        },
         { [InputEvent.PadPress(PadButton.B)], [InputEvent.KeyPress(Key.Escape)] },
         { [InputEvent.PadPress(PadButton.Start)], [InputEvent.KeyPress(Key.Escape)] },
         { [InputEvent.PadPress(PadButton.Back), InputEvent.Move(3, 4)], [InputEvent.Move(3, 4)] },
@@ -116,5 +121,22 @@ public class KeyRouterTests
         var events = pad.ToList();
         pads.Translate(events);
         Assert.Equal(keys, events);
+    }
+
+    [Fact]
+    public void A_held_key_repeats_as_more_presses_and_a_key_not_held_never_does()
+    {
+        var router = KeyRouter.Defaults();
+        var events = new List<InputEvent>();
+        router.Repeat(KeyboardKey.Backspace, events);
+        Assert.Empty(events);
+
+        router.Physical(KeyboardKey.Backspace, true, events);
+        router.Repeat(KeyboardKey.Backspace, events);
+        router.Repeat(KeyboardKey.Backspace, events);
+        router.Physical(KeyboardKey.Backspace, false, events);
+        router.Repeat(KeyboardKey.Backspace, events);
+        Assert.Equal([InputEvent.KeyPress(Key.Backspace), InputEvent.KeyPress(Key.Backspace), InputEvent.KeyPress(Key.Backspace),
+            InputEvent.KeyRelease(Key.Backspace)], events);
     }
 }

@@ -55,7 +55,9 @@ public sealed class OfferPanelWindowTests : RunDirectory
             Assert.Equal(VoidePanel.PriceOf(number).ToString(), panel!.coinText!.Text);
             var png = PngImage.Read(shot);
             Assert.True(png.DistinctColours() > 64, "the offer drew almost nothing");
-            Assert.Equal(0, Log.ErrorCount);
+            string errors;
+            lock (Log.Recent) errors = string.Join(" | ", Log.Recent.Where(r => r.Level == LogLevel.Error).Select(r => r.Text));
+            Assert.True(Log.ErrorCount == 0, "errors logged: " + errors);
         }
         finally
         {

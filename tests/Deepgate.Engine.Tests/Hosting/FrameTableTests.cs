@@ -9,6 +9,7 @@ public sealed class FrameTableTests
         Assert.Equal(new[]
         {
             "Input: UI events",
+            "Input: focus keys",
             "MainThread: main-thread queue",
             "FixedUpdate: FixedUpdate",
             "BeforePhysics: physics-step tweens",
@@ -19,6 +20,7 @@ public sealed class FrameTableTests
             "Tweens: tweens",
             "LateUpdate: LateUpdate",
             "EndOfFrame: destroys and scene switch",
+            "BeforeRender: focus frame",
             "BeforeRender: UI layout",
             "BeforeRender: audio",
         }, FrameRunner.Table.Select(r => $"{r.Phase}: {r.System}"));
@@ -34,7 +36,7 @@ public sealed class FrameTableTests
 
         Assert.Equal(2, seen.Count(p => p == FramePhase.Physics));
         Assert.Equal(1, seen.Count(p => p == FramePhase.Update));
-        Assert.Equal(2, seen.Count(p => p == FramePhase.BeforeRender));
+        Assert.Equal(3, seen.Count(p => p == FramePhase.BeforeRender));
         Assert.Equal(FrameRunner.Table.Count + 4, seen.Count);
     }
 

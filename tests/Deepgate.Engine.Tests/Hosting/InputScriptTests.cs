@@ -23,6 +23,7 @@ public class InputScriptTests
         { "3 PAD up Start", InputEvent.PadRelease(PadButton.Start) },
         { "3 pad down dpad_left", InputEvent.PadPress(PadButton.DpadLeft) },
         { "3 pad stick 0.75 -1", InputEvent.PadStickAt(0.75f, -1f) },
+        { "3 wheel 585 1200 -2", InputEvent.WheelAt(585f, 1200f, -2f) },
     };
 
     [Theory]

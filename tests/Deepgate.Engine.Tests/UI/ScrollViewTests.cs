@@ -34,6 +34,27 @@ public class ScrollViewTests
         Assert.Equal(0f, scroll.Content.AnchoredPosition.Y, 2);
     }
 
+    // Where the wheel turns (canvas point), by how much (notches), and where the content ends up; the list holds
+    // a button at its top, and the area right of it is no list at all.
+    [Theory]
+    [InlineData(0f, 0f, -1f, 160f)]
+    [InlineData(0f, 150f, -2f, 320f)] // over the button: the list under it scrolls
+    [InlineData(0f, 0f, -9f, 600f)] // never past the bottom end
+    [InlineData(0f, 0f, 1f, 0f)] // nor back past the top
+    [InlineData(400f, 0f, -1f, 0f)] // not over the list
+    public void The_wheel_scrolls_the_list_under_the_pointer_within_its_ends(float cx, float cy, float notches, float contentY)
+    {
+        var kit = new UIKit();
+        var scroll = List(kit, ScrollMovement.Elastic);
+        var b = UIKit.ButtonAt("Btn", scroll.Content, Vector2.Zero, Vector2.Zero, () => { });
+        ((RectTransform)b.Transform).Place(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(300, 100));
+        kit.Step();
+        var at = UIKit.Screen(cx, cy);
+        kit.Host.Enqueue(InputEvent.WheelAt(at.X, at.Y, notches));
+        kit.Step(30);
+        Assert.Equal(contentY, scroll.Content.AnchoredPosition.Y, 1);
+    }
+
     [Fact]
     public void Clamped_list_never_passes_its_ends()
     {

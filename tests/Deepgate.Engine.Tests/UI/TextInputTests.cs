@@ -73,10 +73,12 @@ public class TextInputTests
     }
 
     [Fact]
-    public void Enter_or_a_press_elsewhere_ends_the_edit()
+    public void Enter_or_a_press_elsewhere_ends_the_edit_and_only_Enter_submits()
     {
         var kit = new UIKit();
         var input = Field(kit, out _, out var ends);
+        var submits = new List<string>();
+        input.onSubmit.AddListener(submits.Add);
 
         kit.Tap(UIKit.Screen(0, 0));
         kit.Host.Type("Rin");
@@ -91,10 +93,29 @@ public class TextInputTests
         kit.Tap(UIKit.Screen(0, 600)); // empty space
         Assert.False(input.IsFocused);
         Assert.Equal(new[] { "Rin", "Rin" }, ends);
+        Assert.Equal(new[] { "Rin" }, submits);
 
         kit.Host.Type("x");
         kit.Step();
         Assert.Equal("Rin", input.Text);
+    }
+
+    [Fact]
+    public void Repeated_presses_of_a_held_backspace_each_delete_but_the_key_goes_down_once()
+    {
+        var kit = new UIKit();
+        var input = Field(kit, out _, out _);
+        kit.Tap(UIKit.Screen(0, 0));
+        kit.Host.Type("abcd");
+        kit.Step();
+        kit.Host.KeyDown(Key.Backspace);
+        kit.Step();
+        Assert.True(Input.GetKeyDown(Key.Backspace));
+        kit.Host.KeyDown(Key.Backspace); // the system's repeat while the key stays held
+        kit.Host.KeyDown(Key.Backspace);
+        kit.Step();
+        Assert.False(Input.GetKeyDown(Key.Backspace));
+        Assert.Equal("a", input.Text);
     }
 
     [Fact]

@@ -21,16 +21,18 @@ public sealed class FollowerTests
         return tm;
     }
 
-    // Bounds, hero, camera target: the view keeps 4.16 × 9.5 inside the map; on a narrow map the upper clamp wins.
+    // Bounds, hero, camera target: the view keeps 4.16 to the sides, 9.5 below and 9 above inside the map (so a
+    // hero on the top row stands wholly in view); on a narrow or short map the upper clamp wins.
     [Theory]
     [InlineData(0.5f, 40.5f, 0.5f, 40.5f, 20f, 20f, 20f, 20f)]
     [InlineData(0.5f, 40.5f, 0.5f, 40.5f, 2f, 20f, 4.66f, 20f)]
     [InlineData(0.5f, 40.5f, 0.5f, 40.5f, 39f, 20f, 36.34f, 20f)]
     [InlineData(0.5f, 40.5f, 0.5f, 40.5f, 20f, 3f, 20f, 10f)]
-    [InlineData(0.5f, 40.5f, 0.5f, 40.5f, 20f, 39f, 20f, 31f)]
+    [InlineData(0.5f, 40.5f, 0.5f, 40.5f, 20f, 39f, 20f, 31.5f)]
+    [InlineData(0.5f, 40.5f, 0.5f, 40.5f, 20f, 40.5f, 20f, 31.5f)]
     [InlineData(0.5f, 6.5f, 0.5f, 40.5f, 1f, 20f, 2.34f, 20f)]
     [InlineData(0.5f, 6.5f, 0.5f, 40.5f, 6f, 20f, 2.34f, 20f)]
-    [InlineData(0.5f, 40.5f, 0.5f, 10.5f, 20f, 1f, 20f, 1f)]
+    [InlineData(0.5f, 40.5f, 0.5f, 10.5f, 20f, 1f, 20f, 1.5f)]
     public void The_camera_heads_for_the_hero_clamped_to_the_map(float minX, float maxX, float minY, float maxY, float hx, float hy, float ex, float ey)
     {
         Fresh();

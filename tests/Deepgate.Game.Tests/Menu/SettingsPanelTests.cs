@@ -126,4 +126,40 @@ public sealed class SettingsPanelTests
         var panel = Open(g);
         Assert.False(panel.desktopRows!.ActiveSelf);
     }
+
+    private sealed class FakeWindow : IDisplayOptions
+    {
+        public bool FullScreen { get; set; }
+        public int Version { get; set; }
+        public string WindowSizeText { get; set; } = "585×1266";
+        public IReadOnlyList<string> KeyBindingLines => ["移动: Left"];
+        public void ToggleFullScreen() { FullScreen = !FullScreen; Version++; }
+        public void NextWindowSize() { }
+    }
+
+    [Fact]
+    public void The_window_rows_show_the_window_as_it_is_after_a_resize_or_F11_whether_shown_or_hidden_meanwhile()
+    {
+        var window = new FakeWindow();
+        using var g = new MenuGame(services: new GameServices { Display = window });
+        var panel = Open(g);
+        Assert.Equal("窗口:585×1266", panel.windowSizeText!.Text);
+        Assert.StartsWith("全屏:关", panel.fullScreenText!.Text);
+
+        // A resize by dragging the window's edge, then F11, while the tab shows.
+        window.WindowSizeText = "1081×2340";
+        window.Version++;
+        window.ToggleFullScreen();
+        g.Harness.Step();
+        Assert.Equal("窗口:1081×2340", panel.windowSizeText.Text);
+        Assert.StartsWith("全屏:开", panel.fullScreenText.Text);
+
+        // Changed while another tab is up: right at the next showing.
+        g.UI.MapBtnClick();
+        g.Harness.Step();
+        window.WindowSizeText = "700×1515";
+        window.Version++;
+        panel = Open(g);
+        Assert.Equal("窗口:700×1515", panel.windowSizeText!.Text);
+    }
 }

@@ -21,6 +21,7 @@ public static class AgeDialogTemplate
         input.CharacterFilter = static c => c >= '0' && c <= '9';
         dialog.input = input;
         dialog.text = text;
+        PopupInputField.SubmitsTo(input, enter);
         return root;
     }
 }

@@ -11,6 +11,7 @@ public static class HudContent
         EquipmentCells.Register();
         BattleArt.Register();
         BossBarArt.Register();
+        GoalArrowArt.Register();
         BloodTextTemplate.Register();
         ScrollCells.Register();
         Resources.Register(JuanzhouPopup.Path, JuanzhouPopupTemplate.Build);

@@ -10,6 +10,8 @@ public static class MenuContent
         PopupTemplates.Register();
         RosterContent.Register();
         QuitPanelTemplate.Register();
+        FocusFrameTemplate.Register();
+        KeyGridTemplate.Register();
         PetPortraits.Register();
         ChongwuPanelTemplate.Register();
         RouletteTemplate.Register();

@@ -147,6 +147,26 @@ public static class MenuFrames
         return MenuPaint.ToSprite(c, 5, 5, 5, 5);
     }
 
+    /// <summary>The keyboard and pad focus: a cold blue rim with bright corner brackets, hollow inside.</summary>
+    public static Sprite FocusFrame()
+    {
+        var c = new PixelCanvas(18, 18, "menu_focus_frame");
+        MenuPaint.RoundRect(c, 0, 0, 18, 18, 4, Palette.Outline);
+        MenuPaint.RoundRect(c, 1, 1, 16, 16, 3, Palette.Glow);
+        MenuPaint.RoundRect(c, 2, 2, 14, 14, 2, Palette.GlowDeep);
+        MenuPaint.RoundRect(c, 3, 3, 12, 12, 2, Palette.Outline.WithAlpha(0.6f));
+        MenuPaint.RoundRect(c, 4, 4, 10, 10, 1, Color.Clear);
+        // Corner brackets in white, so the frame reads on gold and on blue buttons alike.
+        for (int i = 1; i < 5; i++)
+        {
+            c.Set(i, 1, Palette.Text); c.Set(1, i, Palette.Text);
+            c.Set(16 - i, 1, Palette.Text); c.Set(16, i, Palette.Text);
+            c.Set(i, 16, Palette.Text); c.Set(1, 16 - i, Palette.Text);
+            c.Set(16 - i, 16, Palette.Text); c.Set(16, 16 - i, Palette.Text);
+        }
+        return MenuPaint.ToSprite(c, 6, 6, 6, 6);
+    }
+
     /// <summary>A long soft strip of light behind a title.</summary>
     public static Sprite TitleGlow()
     {

@@ -20,6 +20,7 @@ public static class MenuSprites
     public const string TabLight = "Sprites/Menu/tablight";
     public const string Plaque = "Sprites/Menu/plaque";
     public const string SelectRing = "Sprites/Menu/select_ring";
+    public const string FocusFrame = "Sprites/Menu/focus_frame";
     public const string TitleGlow = "Sprites/Menu/title_glow";
     public const string SoftGlow = "Sprites/Menu/soft_glow";
 
@@ -59,6 +60,7 @@ public static class MenuSprites
         Resources.RegisterAsset(SoftGlow, () => MenuFrames.Glow("menu_soft_glow", Palette.Glow.WithAlpha(0.7f)));
         Resources.RegisterAsset(Plaque, MenuFrames.Plaque);
         Resources.RegisterAsset(SelectRing, MenuFrames.SelectRing);
+        Resources.RegisterAsset(FocusFrame, MenuFrames.FocusFrame);
         Resources.RegisterAsset(TitleGlow, MenuFrames.TitleGlow);
 
         Resources.RegisterAsset(IconHero, MenuIcons.Helmet);

@@ -108,6 +108,8 @@ public static class MenuUi
     {
         var b = Btn("shadow", parent, null, Center, Vector2.Zero, new Vector2(4000, 6000), Palette.Night.WithAlpha(alpha));
         b.Transition = ButtonTransition.None;
+        // Esc and B close a popup; the focus stays on its buttons.
+        b.Focusable = false;
         return b;
     }
 

@@ -18,6 +18,13 @@ public static class PopupInputField
         hint.Wrap = false;
         input.TextComponent = text;
         input.Placeholder = hint;
+        // A keyboard player lands on the field and can type at once after Enter.
+        field.Owner.AddComponent<FocusFirst>();
+        // A pad player pressing the field gets the on-screen keyboard.
+        field.Owner.AddComponent<FieldKeyGrid>();
         return (input, text);
     }
+
+    /// <summary>Enter in the field presses the popup's confirm button.</summary>
+    public static void SubmitsTo(TextInput input, Button confirm) => input.Owner.AddComponent<FieldSubmit>().button = confirm;
 }

@@ -17,6 +17,8 @@ public static class QuitPanelTemplate
             new Vector2(340, 140), 52);
         panel.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", ResultsSprites.RedButton, "确定", MenuUi.Bottom, new Vector2(200, 80),
             new Vector2(340, 140), 52);
+        // The keys start on the answer that loses nothing.
+        panel.closeBtn.Owner.AddComponent<FocusFirst>();
         return FramedPopupTemplate.Closable(panel);
     }
 }

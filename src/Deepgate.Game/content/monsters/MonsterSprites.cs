@@ -59,6 +59,8 @@ public static class MonsterSprites
         p.SetFlat(Mat.Glow, g.GlowColor);
         p.SetFlat(Mat.Gem, MonsterPalette.Gem);
         p.SetFlat(Mat.Tongue, MonsterPalette.Tongue);
+        // A second, softer dark ring: green creatures on a moss floor still stand out.
+        p.HaloAlpha = 0.45f;
     }
 
     /// <summary>A circle of the body's area around the centre of its first frame's solid pixels.</summary>

@@ -24,6 +24,10 @@ public sealed class ShadedPainter
     public int GlowReach = 3;
     private readonly MonsterPalette.Ramp[] ramps = new MonsterPalette.Ramp[Mat.Count];
 
+    /// <summary>Strength of a second, see-through dark ring outside the outline (0 for none): it keeps a creature
+    /// apart from a floor of its own colour. Under half alpha, so it never counts as body.</summary>
+    public float HaloAlpha;
+
     /// <summary>Row of the floor shadow's centre, or -1 for none; its half width in pixels.</summary>
     public int ShadowY = -1;
     public int ShadowHalfWidth = 6;
@@ -55,6 +59,7 @@ public sealed class ShadedPainter
         Array.Clear(mat);
         ShadowY = -1;
         Glow = Color.Clear;
+        HaloAlpha = 0f;
     }
 
     public byte Get(int x, int y) => (uint)x < N && (uint)y < N ? mat[y * N + x] : Mat.None;
@@ -180,6 +185,7 @@ public sealed class ShadedPainter
                 canvas.Set(ox + x, oy + y, Mat.IsShaded(m) ? ramp[Tone(x, y)] : ramp.Mid);
             }
         OutlineFrame(canvas, ox, oy);
+        if (HaloAlpha > 0f) HaloFrame(canvas, ox, oy);
         if (ShadowY >= 0) DrawShadow(canvas, ox, oy);
         if (Glow.A > 0f) DrawGlow(canvas, ox, oy);
     }
@@ -237,6 +243,22 @@ public sealed class ShadedPainter
                 if (Get(x, y) != Mat.None) continue;
                 if (Get(x + 1, y) != Mat.None || Get(x - 1, y) != Mat.None || Get(x, y + 1) != Mat.None || Get(x, y - 1) != Mat.None)
                     canvas.Set(ox + x, oy + y, outline);
+            }
+    }
+
+    private bool Outlined(int x, int y) =>
+        (uint)x < N && (uint)y < N && Get(x, y) == Mat.None
+        && (Get(x + 1, y) != Mat.None || Get(x - 1, y) != Mat.None || Get(x, y + 1) != Mat.None || Get(x, y - 1) != Mat.None);
+
+    private void HaloFrame(PixelCanvas canvas, int ox, int oy)
+    {
+        var halo = Palette.Outline.WithAlpha(Math.Min(HaloAlpha, 0.49f));
+        for (int y = 0; y < N; y++)
+            for (int x = 0; x < N; x++)
+            {
+                if (Get(x, y) != Mat.None || Outlined(x, y) || !canvas.IsEmpty(ox + x, oy + y)) continue;
+                if (Outlined(x + 1, y) || Outlined(x - 1, y) || Outlined(x, y + 1) || Outlined(x, y - 1))
+                    canvas.Set(ox + x, oy + y, halo);
             }
     }
 

@@ -32,6 +32,8 @@ public static class ExitPanelTemplate
             new Vector2(400, 150), 52);
         panel.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", ResultsSprites.RedButton, "退出战斗", MenuUi.Bottom, new Vector2(215, 80),
             new Vector2(400, 150), 52);
+        // The keys start on the answer that loses nothing.
+        panel.closeBtn.Owner.AddComponent<FocusFirst>();
         return FramedPopupTemplate.ClosableByBackdrop(panel);
     }
 

@@ -15,6 +15,7 @@ public static class ResultsContent
         ResultsSprites.Register();
         Resources.Register(WinPanelPath, WinPanelTemplate.Build);
         Resources.Register(GameOverPath, GameOverTemplate.Build);
+        CloseBattlePanelTemplate.Register();
         Resources.Register(ExitPanelPath, ExitPanelTemplate.Build);
         Resources.Register(PlayerLevelPanelPath, PlayerLevelPanelTemplate.Build);
         Resources.Register(BattleReportTemplate.Path, BattleReportTemplate.Build);

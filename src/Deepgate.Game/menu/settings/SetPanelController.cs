@@ -22,7 +22,15 @@ public sealed class SetPanelController : Behaviour
 
     private PressGate redeemGate;
 
-    protected override void OnEnable() => TabPanelMove.Slide(moveUI, RestY);
+    // The window change the desktop rows show (-1: not shown yet).
+    private int shownVersion = -1;
+
+    protected override void OnEnable()
+    {
+        // The window may have changed while the tab was hidden (a resize, F11).
+        if (shownVersion >= 0) UpdateDesktopRows();
+        TabPanelMove.Slide(moveUI, RestY);
+    }
 
     protected override void Start()
     {
@@ -140,11 +148,18 @@ public sealed class SetPanelController : Behaviour
         UpdateDesktopRows();
     }
 
+    protected override void Update()
+    {
+        var display = GameEntry.Services.Display;
+        if (display != null && display.Version != shownVersion) UpdateDesktopRows();
+    }
+
     private void UpdateDesktopRows()
     {
         var display = GameEntry.Services.Display;
         desktopRows?.SetActive(display != null);
         if (display == null) return;
+        shownVersion = display.Version;
         if (fullScreenText != null) fullScreenText.Text = (display.FullScreen ? "全屏:开" : "全屏:关") + " (F11)";
         if (windowSizeText != null) windowSizeText.Text = "窗口:" + display.WindowSizeText;
         if (keysText != null) keysText.Text = "按键\n" + string.Join("\n", display.KeyBindingLines);

@@ -63,6 +63,24 @@ public sealed class MonsterGeneratorTests
         Assert.InRange(art.Radius * frame.PixelsPerUnit, 5f, 16f);
     }
 
+    [Fact]
+    public void Every_creature_wears_a_see_through_dark_ring_so_no_solid_pixel_meets_the_floor_directly()
+    {
+        foreach (int n in MonsterLooks.MonsterNumbers())
+        {
+            var frame = MonsterSprites.Get(n).Frames[0];
+            int x0 = (int)frame.Region.X, w = (int)frame.Region.Width, h = (int)frame.Region.Height;
+            uint At(int x, int y) => frame.Texture.GetPixel(x0 + x, y);
+            for (int y = 1; y < h - 1; y++)
+                for (int x = 1; x < w - 1; x++)
+                {
+                    if ((At(x, y) & 0xFF) != 0xFF) continue;
+                    bool bare = (At(x + 1, y) & 0xFF) == 0 || (At(x - 1, y) & 0xFF) == 0 || (At(x, y + 1) & 0xFF) == 0 || (At(x, y - 1) & 0xFF) == 0;
+                    Assert.False(bare, $"m{n}: the solid pixel ({x}, {y}) touches the floor with no ring");
+                }
+        }
+    }
+
     private static string FrameKey(Sprite s)
     {
         var sb = new System.Text.StringBuilder();

@@ -73,11 +73,13 @@ public static class ExchangeTemplates
         FramedPopupTemplate.Title(t, CDKeyTitle, new Vector2(520, 130), 60);
         MenuUi.Icon("icon", t, MenuSprites.IconCoin, MenuUi.Top, new Vector2(0, -110), 6f);
 
-        (_, panel.text) = PopupInputField.Build(t, new Vector2(0, -250), new Vector2(780, 130), 50, CDKeyHint, CodeLimit);
+        var (input, text) = PopupInputField.Build(t, new Vector2(0, -250), new Vector2(780, 130), 50, CDKeyHint, CodeLimit);
+        panel.text = text;
 
         var enter = MenuUi.Btn("enterBtn", t, MenuSprites.GoldButton, MenuUi.Bottom, new Vector2(0, 70), new Vector2(420, 140));
         MenuUi.Text("caption", enter.Transform, ConfirmCaption, 58, Palette.Text, MenuUi.Center, new Vector2(0, 4), new Vector2(380, 110));
         panel.enterBtn = enter;
+        PopupInputField.SubmitsTo(input, enter);
         return FramedPopupTemplate.WithCloseCross(panel);
     }
 }

@@ -1,0 +1,79 @@
+namespace Deepgate.Game.Menu;
+
+/// <summary>
+/// The game's side of keyboard and pad focus: draws the focus frame over everything, hands the arrows to the
+/// joystick while a battle runs (a battle held still by a choice, the pause menu or a guide step, or one
+/// under a popup, takes the focus keys again), and turns Tab / Shift+Tab (RB / LB) into the next and previous bottom tab.
+/// </summary>
+public sealed class FocusKeys : Behaviour
+{
+    public const string FramePath = "Prefabs/UI/FocusFrame";
+
+    public static FocusKeys? Instantiate;
+
+    protected override void Awake() => Instantiate ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (Instantiate == this) Instantiate = null;
+        var nav = FocusNavigator.Current;
+        nav.Suspended = null;
+        nav.Frame = null;
+    }
+
+    /// <summary>Puts the focus frame and the tab keys on the scene once; safe to call again.</summary>
+    public static FocusKeys Attach()
+    {
+        if (Instantiate != null && Instantiate.IsAlive) return Instantiate;
+        var layer = new SceneObject("FocusCanvas", null, ui: true);
+        layer.AddComponent<Canvas>().SortingOrder = 1000;
+        var keys = layer.AddComponent<FocusKeys>();
+        Instantiate = keys;
+        var frame = Resources.Instantiate(FramePath, layer.Transform);
+        var nav = FocusNavigator.Current;
+        nav.Frame = frame?.Transform as RectTransform;
+        frame?.SetActive(false);
+        // The frame's own canvas is not scaled with the UI: its art pixels and margin follow the screen's width.
+        float w = Math.Max(1, Screen.Width) / 1170f;
+        var img = frame?.GetComponent<Image>();
+        if (img != null) img.PixelsPerUnitMultiplier = MenuUi.Px * w;
+        nav.FramePadding = 14f * w;
+        nav.Suspended = BattleRuns;
+        return keys;
+    }
+
+    /// <summary>A battle is running with nothing over it: the arrows walk the hero and Enter and Space are the battle's own.</summary>
+    public static bool BattleRuns()
+    {
+        var ui = UIManager.Instantiate;
+        return ui?.battleUI != null && ui.battleUI.ActiveInHierarchy && GameTime.TimeScale > 0f && !PopupOpen();
+    }
+
+    /// <summary>A popup that can be closed lies over the screen (a touch could not reach the joystick either).</summary>
+    public static bool PopupOpen() => ClosablePopup.FindTopmost(UIManager.Instantiate?.canvas) != null;
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(Key.Tab)) return;
+        bool back = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
+        var next = NextTab(back);
+        if (next == null || !PressReach.ReachesCentre(next.Owner)) return;
+        EventSystem.Current.Tap(UIUtil.GetScreenCenter((RectTransform)next.Transform));
+    }
+
+    /// <summary>The bottom tab after (or before) the shown one, round the bar; null off the menu.</summary>
+    public static Button? NextTab(bool back)
+    {
+        var ui = UIManager.Instantiate;
+        if (ui?.mainUI == null || !ui.mainUI.ActiveInHierarchy) return null;
+        var t = ui.Tabs;
+        Button?[] bar = [t.playerBtn, t.specialtyBtn, t.mapBtn, t.talentBtn, t.dayBtn];
+        SceneObject?[] panels = [t.playerPanel, t.specialtyPanel, t.mapPanel, t.talentPanel, t.dayPanel];
+        int at = -1;
+        for (int i = 0; i < panels.Length; i++)
+            if (panels[i] != null && panels[i]!.ActiveSelf) at = i;
+        int n = bar.Length;
+        int to = at < 0 ? (back ? n - 1 : 0) : (at + (back ? n - 1 : 1)) % n;
+        return bar[to];
+    }
+}
