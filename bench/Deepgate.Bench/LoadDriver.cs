@@ -26,6 +26,16 @@ public sealed class LoadDriver : Behaviour
     public long ownTicks;
     public int monstersSpawned, bloodTextsShown;
 
+    /// <summary>
+    /// Spawns as the waves do: batches of <see cref="WaveBatch"/> every <see cref="WaveFrames"/> frames, each
+    /// monster on a random walkable cell away from the hero (the bench's own seeded draws, not the game's).
+    /// Otherwise a handful a frame on the cells near the hero in turn.
+    /// </summary>
+    public bool waveSpawn;
+    public const int WaveBatch = 60, WaveFrames = 20;
+    private uint draw = 12345;
+    private int frame;
+
     private readonly List<Vector3> spawnCells = new();
     private readonly List<Vector3> farCells = new();
     private int nextFar;
@@ -40,6 +50,12 @@ public sealed class LoadDriver : Behaviour
         {
             float d = Vector3.Distance(p, hero);
             if (d >= 2f && d <= 9f) spawnCells.Add(p);
+        }
+        if (waveSpawn)
+        {
+            spawnCells.Clear();
+            foreach (var p in map.goList)
+                if (Vector3.Distance(p, hero) >= 4f) spawnCells.Add(p);
         }
         if (spawnCells.Count == 0) spawnCells.AddRange(map.goList);
         float far = (LoadManager.Instantiate?.goodMoveLength ?? 1.3f) + 8f;
@@ -70,15 +86,17 @@ public sealed class LoadDriver : Behaviour
     {
         if (spawnCells.Count == 0) return;
         int active = BenchGame.CountActive(pools.monsterPools);
-        // A handful per frame, as the waves do, so a mass death does not turn into one huge frame.
-        for (int k = 0; active < monsterTarget && k < 32; k++, active++)
+        bool wave = waveSpawn && frame++ % WaveFrames == 0;
+        if (waveSpawn && !wave) return;
+        // A handful per frame, so a mass death does not turn into one huge frame.
+        for (int k = 0; active < monsterTarget && k < (waveSpawn ? WaveBatch : 32); k++, active++)
         {
             var name = monsterNames[nextName++ % monsterNames.Length];
             var o = pools.GetMonsterObject(name);
             if (o == null) return;
             var mc = o.GetComponent<MonsterController>();
             if (mc == null) return;
-            o.Transform.LocalPosition = spawnCells[nextCell++ % spawnCells.Count];
+            o.Transform.LocalPosition = spawnCells[waveSpawn ? NextDraw(spawnCells.Count) : nextCell++ % spawnCells.Count];
             mc.type = MonsterController.TypeNormal;
             mc.hp = monsterHp;
             mc.atk = 1;
@@ -89,6 +107,12 @@ public sealed class LoadDriver : Behaviour
             mc.ControllerStart();
             monstersSpawned++;
         }
+    }
+
+    private int NextDraw(int n)
+    {
+        draw = draw * 1664525u + 1013904223u;
+        return (int)((draw >> 8) % (uint)n);
     }
 
     private void TopUpPickups(PoolsManager pools)

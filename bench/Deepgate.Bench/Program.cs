@@ -3,7 +3,7 @@ using System.Globalization;
 using Deepgate.Bench;
 
 // Headless load figures for the game; prints, never asserts.
-//   dotnet run -c Release --project bench/Deepgate.Bench [-- --frames 1200 --battles 20 --only full|startup|battles|stress|render --trace-alloc]
+//   dotnet run -c Release --project bench/Deepgate.Bench [-- --frames 1200 --battles 20 --only full|startup|battles|stress|render --trace-alloc --baseline --help]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
@@ -11,11 +11,28 @@ int frames = 1200, battles = 20;
 string only = "";
 for (int i = 0; i < args.Length; i++)
 {
+    if (args[i] is "--help" or "-h")
+    {
+        PrintHelp();
+        return 0;
+    }
+    bool valued = args[i] is "--frames" or "--battles" or "--only" or "--shots";
     if (args[i] == "--trace-alloc") Scenarios.TraceAlloc = true;
-    else if (i + 1 >= args.Length) break;
-    else if (args[i] == "--frames") frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
-    else if (args[i] == "--battles") battles = int.Parse(args[++i], CultureInfo.InvariantCulture);
-    else if (args[i] == "--only") only = args[++i];
+    else if (args[i] == "--baseline") RenderScenario.Baseline = true;
+    else if (valued && i + 1 < args.Length && args[i] == "--only" && args[i + 1] is "startup" or "full" or "battles" or "stress" or "render") only = args[++i];
+    else if (valued && i + 1 < args.Length && args[i] == "--shots") RenderScenario.ShotDir = args[++i];
+    else if (valued && i + 1 < args.Length && args[i] != "--only" && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0)
+    {
+        if (args[i] == "--frames") frames = n;
+        else battles = n;
+        i++;
+    }
+    else
+    {
+        Console.Error.WriteLine($"cannot read the option {args[i]}" + (valued && i + 1 < args.Length ? " " + args[i + 1] : ""));
+        PrintHelp();
+        return 2;
+    }
 }
 
 var root = Path.Combine(Path.GetTempPath(), "deepgate-bench-" + Environment.ProcessId);
@@ -41,6 +58,25 @@ try
 finally
 {
     try { Directory.Delete(root, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+}
+
+static void PrintHelp()
+{
+    Console.WriteLine("""
+        Deepgate bench: load figures for the game; prints, never asserts.
+          dotnet run -c Release --project bench/Deepgate.Bench -- [options]
+          xvfb-run -a dotnet run -c Release --project bench/Deepgate.Bench -- --only render [--baseline]
+
+        options:
+          --only NAME     one scenario: startup, full, battles, stress or render (render needs a screen; without
+                          --only every scenario but render runs)
+          --frames N      measured frames per run (default 1200; stress takes at most 600)
+          --battles N     battles in a row for the battles scenario (default 20)
+          --trace-alloc   name what allocates and print the frames that allocate much (full load)
+          --baseline      render: also draw each frame the old way (outlines as eight copies of each glyph)
+          --shots DIR     render: save the last frame of each size as PNG (with --baseline, the old way's too)
+          --help, -h      this text
+        """);
 }
 
 // Other work on the machine inflates every figure; the load average says how much there was.

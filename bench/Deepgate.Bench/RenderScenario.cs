@@ -17,6 +17,12 @@ public static class RenderScenario
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     /// <summary>Runs the scenario; returns its two closing lines (batches, ratio), printed last of all by the caller.</summary>
+    /// <summary>Also draws every measured frame the old way (outlines as eight copies of each glyph), beside it.</summary>
+    public static bool Baseline;
+
+    /// <summary>Where the last frame of each size is saved as PNG (and the baseline's beside it), when set.</summary>
+    public static string? ShotDir;
+
     public static string[] Run(string dir, int frames)
     {
         Console.WriteLine();
@@ -67,6 +73,7 @@ public static class RenderScenario
         var (ww, wh) = Letterbox.WindowSizeFor(w, h, Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
         Raylib.SetWindowSize(ww, wh);
         using var drawer = new FrameDrawer(w, h, fonts);
+        using var old = Baseline ? new FrameDrawer(w, h, fonts) { OutlineCopies = true } : null;
         var list = new DrawList();
 
         void Frame()
@@ -95,6 +102,8 @@ public static class RenderScenario
         // machine weighs on both alike.
         using var floor = new Floor(w, h);
         var floorMs = new double[frames];
+        var oldMs = new double[frames];
+        var oldQuads = new double[frames];
         drawer.Recorder = new QuadRecorder();
         double gameSeconds = 0;
         for (int i = 0; i < frames; i++)
@@ -103,6 +112,13 @@ public static class RenderScenario
             Frame();
             gameSeconds += FrameStats.Ms(Stopwatch.GetTimestamp() - f0) / 1000.0;
             floorMs[i] = floor.Draw(drawer.Recorder);
+            if (old != null)
+            {
+                // The same list, drawn again by the old way's drawer: load weighs on both alike.
+                old.Render(list, waitForGpu: true);
+                oldMs[i] = old.Stats.SubmitMs + old.Stats.FinishMs;
+                oldQuads[i] = old.Stats.Quads;
+            }
             var s = drawer.Stats;
             calls[i] = s.DrawCalls;
             binds[i] = s.TextureChanges;
@@ -112,6 +128,11 @@ public static class RenderScenario
             finish[i] = s.FinishMs;
         }
         int quadCount = drawer.Recorder.Count;
+        if (ShotDir != null)
+        {
+            drawer.SaveScreenshot(Path.Combine(ShotDir, $"render-{w}x{h}.png"));
+            old?.SaveScreenshot(Path.Combine(ShotDir, $"render-{w}x{h}-baseline.png"));
+        }
         drawer.Recorder = null;
         double fps = frames / gameSeconds;
         Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, logical {w}x{h}, " +
@@ -119,6 +140,7 @@ public static class RenderScenario
         Console.WriteLine($"per frame (median / p99 / max): draw batches {Stat(calls)}, texture binds {Stat(binds)}, shader switches {Stat(shaders)}, quads {Stat(quads)}");
         Console.WriteLine($"  CPU submit {Stat(submit, "0.000")} ms, GPU finish {Stat(finish, "0.000")} ms, uncapped {fps:0} fps (game step, drawing and window included)");
         Console.WriteLine("  where the last frame's batches came from: " + drawer.BatchSources());
+        Console.WriteLine("  what the last frame drew: " + DrawnThings(list));
         var draw = new double[frames];
         for (int i = 0; i < frames; i++) draw[i] = submit[i] + finish[i];
 
@@ -127,6 +149,13 @@ public static class RenderScenario
         double median = draw[draw.Length / 2], floorMedian = floorMs[floorMs.Length / 2];
         double ratio = floorMedian > 0 ? median / floorMedian : double.NaN;
         Console.WriteLine($"drawing (submit + GPU finish): median {median:0.000} ms; floor (each frame's quads, {quadCount} in the last, from one texture): median {floorMedian:0.000} ms; ratio {ratio:0.00}×");
+        if (old != null)
+        {
+            Array.Sort(oldMs);
+            double oldMedian = oldMs[oldMs.Length / 2];
+            Console.WriteLine($"baseline (outlines as eight copies of each glyph, same frames): quads {Stat(oldQuads)}, drawing median {oldMedian:0.000} ms; " +
+                $"drawing now {(oldMedian > 0 ? median / oldMedian : double.NaN):0.00}× the baseline");
+        }
         Scenarios.ReportErrors(g);
         SceneObject.Destroy(driver.Owner);
         Array.Sort(calls);
@@ -177,6 +206,32 @@ public static class RenderScenario
             Raylib.UnloadTexture(texture);
             Raylib.UnloadRenderTexture(target);
         }
+    }
+
+    /// <summary>Commands of a frame by what they draw: text, flat quads, and the textures drawn most often.</summary>
+    private static string DrawnThings(DrawList list)
+    {
+        int texts = 0, flat = 0, chars = 0, outlined = 0;
+        var byTexture = new Dictionary<string, int>();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref var c = ref list[i];
+            if (c.Kind == DrawKind.Text)
+            {
+                texts++;
+                chars += c.Text?.Length ?? 0;
+                if (c.OutlineWidth > 0f) outlined++;
+            }
+            else if (c.Kind == DrawKind.Quad && c.Texture == null) flat++;
+            else if (c.Kind == DrawKind.Quad)
+            {
+                string name = c.Texture!.Name;
+                int cut = name.IndexOfAny(new[] { '/', '_' }, 1);
+                byTexture[name] = byTexture.GetValueOrDefault(name) + 1;
+            }
+        }
+        var top = byTexture.OrderByDescending(kv => kv.Value).Take(8).Select(kv => $"{kv.Key} {kv.Value}");
+        return $"{texts} texts ({outlined} outlined, {chars} characters), {flat} flat quads, sprites: {string.Join(", ", top)}";
     }
 
     private static string Stat(double[] v, string format = "0")

@@ -160,6 +160,7 @@ public static class Scenarios
         Array.Sort(allocSorted);
         int over1k = alloc.Skip(frames - tail).Count(b => b > 1024);
         Console.WriteLine($"allocated per frame (last {tail} frames): mean {tailBytes / (double)tail:0} B, median {allocSorted[frames / 2]} B, max {allocSorted[^1]} B; {over1k} of {tail} frames above 1 KB");
+        Console.WriteLine($"allocated per frame (all {frames} frames): max {allocSorted[^1]} B; {alloc.Count(b => b > 16 * 1024)} frames above 16 KB");
         Console.WriteLine($"GCs during the run: gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}");
         Console.WriteLine($"peak working set so far: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):0} MB");
 

@@ -44,6 +44,7 @@ public static class StressScenario
         var driver = o.AddComponent<LoadDriver>();
         driver.bloodTextTarget = 0;
         driver.monsterNames = Scenarios.MonsterNames(10);
+        driver.waveSpawn = true;
         driver.Prepare();
         var clock = new PhaseClock(g.Host.World);
         var pools = PoolsManager.Instantiate!;
@@ -54,10 +55,21 @@ public static class StressScenario
             driver.monsterTarget = n;
             var warm = Stopwatch.StartNew();
             int w = 0;
-            while (w < 240 || warm.Elapsed.TotalSeconds < Scenarios.WarmUpSeconds || (BenchGame.CountActive(pools.monsterPools) < n && w < 2000))
+            while (w < 240 || warm.Elapsed.TotalSeconds < Scenarios.WarmUpSeconds || (BenchGame.CountActive(pools.monsterPools) < n && w < 4000))
             {
                 g.Host.Step(1);
                 w++;
+            }
+            // The crowd packs for a while after the last batch: measure once its overlap stops falling.
+            double overlap = Overlap(pools, out _), settledAfter = 0;
+            bool settled = false;
+            while (!settled && settledAfter < SettleLimit)
+            {
+                g.Host.Step(SettleCheck);
+                settledAfter += SettleCheck;
+                double next = Overlap(pools, out _);
+                settled = Math.Abs(next - overlap) <= 0.05 * Math.Max(overlap, 1e-3);
+                overlap = next;
             }
             var ms = new double[frames];
             clock.Reset();
@@ -74,14 +86,49 @@ public static class StressScenario
             double physics = clock.Ms(PhaseClock.Span.PhysicsStep) / total * 100;
             double perMonster = median * 1000 / n;
             if (basePerMonster == 0) basePerMonster = perMonster;
+            double after = Overlap(pools, out double deepest);
             Console.WriteLine($"{n} monsters: median {median:0.00} ms, p99 {p99:0.00} ms, physics {physics:0} %, {perMonster:0.0} us per monster" +
                 $"  (active {BenchGame.CountActive(pools.monsterPools)}, {perMonster / basePerMonster:0.00}× the cost per monster at {Sizes[0]})");
+            Console.WriteLine($"    overlap {after:0.000} radii per monster (deepest pair {deepest:0.00} radii); " +
+                (settled ? $"settled {w + settledAfter} frames after the first batch" : $"still moving after {w + settledAfter} frames"));
             PrintContacts(clock, frames, n, pools, map.goList.Count);
             PrintPhases(clock, frames);
         }
         SceneObject.Destroy(o);
         g.LeaveStage();
     }
+
+    private const int SettleCheck = 60, SettleLimit = 3600;
+
+    /// <summary>
+    /// How far the monsters' discs sink into each other: the sum over touching monster pairs of the depth,
+    /// in mean radii, per active monster; <paramref name="deepest"/> is the deepest pair's.
+    /// </summary>
+    private static double Overlap(PoolsManager pools, out double deepest)
+    {
+        double sum = 0;
+        deepest = 0;
+        var head = PhysicsWorld2D.Current.Aether.ContactList;
+        for (var c = head.Next; c != head; c = c.Next)
+        {
+            if (!c.IsTouching || !IsMonster(c.FixtureA) || !IsMonster(c.FixtureB)) continue;
+            var sa = (nkast.Aether.Physics2D.Collision.Shapes.CircleShape)c.FixtureA.Shape;
+            var sb = (nkast.Aether.Physics2D.Collision.Shapes.CircleShape)c.FixtureB.Shape;
+            var pa = c.FixtureA.Body.GetWorldPoint(sa.Position);
+            var pb = c.FixtureB.Body.GetWorldPoint(sb.Position);
+            float dx = pa.X - pb.X, dy = pa.Y - pb.Y;
+            double r = (sa.Radius + sb.Radius) * 0.5;
+            double depth = Math.Max(0, sa.Radius + sb.Radius - Math.Sqrt(dx * dx + dy * dy)) / r;
+            sum += depth;
+            deepest = Math.Max(deepest, depth);
+        }
+        int active = Math.Max(1, BenchGame.CountActive(pools.monsterPools));
+        return sum / active;
+    }
+
+    private static bool IsMonster(nkast.Aether.Physics2D.Dynamics.Fixture f) =>
+        f.Shape is nkast.Aether.Physics2D.Collision.Shapes.CircleShape && f.Tag is Collider2D c && !c.IsTrigger
+        && (c.Owner.GetComponent<MonsterController>() ?? c.AttachedBody?.Owner.GetComponent<MonsterController>()) != null;
 
     /// <summary>
     /// How packed the crowd is: contacts in the broad phase and touching ones, per monster, and the share

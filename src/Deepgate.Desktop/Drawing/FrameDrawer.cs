@@ -45,6 +45,13 @@ public sealed class FrameDrawer : IRenderSink, IDisposable
         shaders.ScreenSize = new Vector2(width, height);
     }
 
+    /// <summary>Outlines drawn as eight offset copies of each glyph, as before they were drawn in the glyph's quad (the bench's baseline).</summary>
+    public bool OutlineCopies
+    {
+        get => text.OutlineCopies;
+        set => text.OutlineCopies = value;
+    }
+
     /// <summary>The shader table, for effects added later.</summary>
     public MaterialShaders Shaders => shaders;
 

@@ -188,6 +188,20 @@ public sealed unsafe class MaterialShaders : IDisposable
     /// <summary>The normal that makes the plain shader read a glyph from text atlas unit 1 or 2.</summary>
     public static Vector3 GlyphUnit(int unit) => new(2f * unit, 0f, 0f);
 
+    /// <summary>Unit of a glyph that is read from the draw call's own texture (a fallback face's atlas).</summary>
+    public const int OwnTextureUnit = 3;
+
+    /// <summary>What an outlined glyph's quad draws: the glyph over its outline, the outline alone, the glyph alone.</summary>
+    public enum OutlinePart { Both = 1, Outline = 2, Glyph = 3 }
+
+    /// <summary>
+    /// The normal of an outlined glyph from an atlas entry that carries its outline's coverage (glyph variants
+    /// only): x the unit (1, 2 or <see cref="OwnTextureUnit"/>), y the outline's alpha byte and the part drawn,
+    /// z the outline's RGB bytes.
+    /// </summary>
+    public static Vector3 OutlinedGlyph(int unit, Raylib_cs.Color outline, OutlinePart part) =>
+        new(2f * unit, 2f * (outline.A + 256f * (int)part), outline.R + 256f * outline.G + 65536f * outline.B);
+
     private static int Byte(float f) => Math.Clamp((int)MathF.Round(f * 255f), 0, 255);
 
     /// <summary>Puts the plain variant on for the frame's drawing.</summary>

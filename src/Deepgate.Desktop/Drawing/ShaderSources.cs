@@ -29,7 +29,8 @@ public static class ShaderSources
 
     /// <summary>
     /// The frame's sprite shader, compiled in variants: with GLYPH_SMALL / GLYPH_LARGE it reads glyphs
-    /// from the text atlases in texture1 / texture2, with EFFECTS it draws the dissolve (texels whose
+    /// from the text atlases in texture1 / texture2 (unit 3: a glyph of another face, in texture0) and
+    /// draws outlined glyphs in one quad, with EFFECTS it draws the dissolve (texels whose
     /// noise lies below the threshold vanish, with a bright rim just above it) and the outline (on
     /// transparent texels that touch opaque ones). The hit flash (towards white) is always in. A software
     /// GL runs every branch for every pixel, so each variant holds only what its stretch of the frame
@@ -82,10 +83,27 @@ public static class ShaderSources
             float beAttack = fragEffect.y - 2.0 * outlineA;
             vec4 c = texel * fragColor * colDiffuse;
 
+        #if defined(GLYPH_SMALL) || defined(GLYPH_LARGE)
+            // An outlined glyph: its outline's coverage is baked into the grey channel, the glyph's in alpha;
+            // the glyph goes over its outline (mode 1), or only the outline (2) or only the glyph (3) is drawn.
+            float mode = floor(outlineA / 256.0);
+            if (unit > 0.0 && mode > 0.0)
+            {
+                float ring = texel.r * (outlineA - 256.0 * mode) / 255.0 * float(mode != 3.0);
+                float ga = texel.a * fragColor.a * colDiffuse.a * float(mode != 2.0);
+                float rgb = fragEffect.z;
+                float ob = floor(rgb / 65536.0);
+                float og = floor((rgb - ob * 65536.0) / 256.0);
+                vec3 oc = vec3(rgb - ob * 65536.0 - og * 256.0, og, ob) / 255.0;
+                float a = ga + ring * (1.0 - ga);
+                c = vec4((fragColor.rgb * colDiffuse.rgb * ga + oc * ring * (1.0 - ga)) / max(a, 0.0001), a);
+            }
+        #endif
+
         #ifdef EFFECTS
             float threshold = fragEffect.x - 2.0 * unit;
             outlineA /= 255.0;
-            if (outlineA > 0.0 && texel.a < 0.5)
+            if (unit == 0.0 && outlineA > 0.0 && texel.a < 0.5)
             {
                 vec2 px = 1.0 / vec2(textureSize(texture0, 0));
                 float n = max(max(alphaAt(fragTexCoord + vec2(px.x, 0.0)), alphaAt(fragTexCoord - vec2(px.x, 0.0))),

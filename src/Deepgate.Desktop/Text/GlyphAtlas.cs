@@ -31,7 +31,9 @@ public sealed unsafe class GlyphAtlas : IGlyphSource
     private readonly int pixelHeight;
     private readonly int ascentPixels;
     private readonly Dictionary<int, GlyphEntry> glyphs = new();
+    private readonly Dictionary<long, GlyphEntry> outlined = new();
     private readonly int[] one = new int[1];
+    private byte[] bakeIn = Array.Empty<byte>(), bakeOutline = Array.Empty<byte>(), bakeFill = Array.Empty<byte>();
 
     private byte[] pixels; // grey + alpha per texel
     private int height;
@@ -80,6 +82,53 @@ public sealed unsafe class GlyphAtlas : IGlyphSource
     }
 
     public bool Contains(int cp) => glyphs.ContainsKey(cp);
+
+    /// <summary>Largest outline radius baked, in quarter texels; wider outlines are drawn as copies.</summary>
+    public const int MaxRingQuarters = 4 * 24;
+
+    public GlyphEntry GetOutlined(int cp, int ringQuarters)
+    {
+        long key = ((long)cp << 8) | (uint)ringQuarters;
+        if (outlined.TryGetValue(key, out var done)) return done;
+        var g = Get(cp);
+        var e = default(GlyphEntry);
+        if (g.Present && g.W > 0 && ringQuarters > 0 && ringQuarters <= MaxRingQuarters)
+        {
+            float radius = ringQuarters / 4f;
+            int m = OutlineBaker.Margin(radius), bw = g.W + 2 * m, bh = g.H + 2 * m;
+            // Outlines take at most half the atlas, so plain characters always find room.
+            if (shelfY + shelfHeight + bh + 2 * Padding <= MaxHeight / 2 && Place(bw, bh, out int x, out int y))
+            {
+                Grow(ref bakeIn, g.W * g.H);
+                Grow(ref bakeOutline, bw * bh);
+                Grow(ref bakeFill, bw * bh);
+                for (int row = 0; row < g.H; row++)
+                    for (int col = 0; col < g.W; col++)
+                        bakeIn[row * g.W + col] = pixels[((g.Y + row) * AtlasWidth + g.X + col) * 2 + 1];
+                OutlineBaker.Bake(bakeIn, g.W, g.H, radius, bakeOutline, bakeFill);
+                for (int row = 0; row < bh; row++)
+                {
+                    int dst = ((y + row) * AtlasWidth + x) * 2;
+                    for (int col = 0; col < bw; col++)
+                    {
+                        pixels[dst++] = bakeOutline[row * bw + col];
+                        pixels[dst++] = bakeFill[row * bw + col];
+                    }
+                }
+                e = g;
+                e.X = x; e.Y = y; e.W = bw; e.H = bh;
+                e.OffsetX -= m;
+                e.Top -= m;
+            }
+        }
+        outlined[key] = e;
+        return e;
+    }
+
+    private static void Grow(ref byte[] buffer, int size)
+    {
+        if (buffer.Length < size) buffer = new byte[Math.Max(size, buffer.Length * 2)];
+    }
 
     public bool CanAddGlyphs => true;
 

@@ -13,6 +13,12 @@ public interface IGlyphSource : IDisposable
 
     void Rasterize(int[] codepoints, int count);
 
+    /// <summary>
+    /// The glyph with its outline of <paramref name="ringQuarters"/> quarter texels baked beside it (see
+    /// <see cref="OutlineBaker"/>), its box and offsets grown by the margin; not Present when the source cannot.
+    /// </summary>
+    GlyphEntry GetOutlined(int cp, int ringQuarters) => default;
+
     uint TextureId { get; }
     int Width { get; }
     int Height { get; }

@@ -32,6 +32,7 @@ public sealed class PhysicsWorld2D
     private readonly World owner;
     private readonly AetherWorld aether;
     private readonly uint[] layerMasks = new uint[LayerCount];
+    private readonly uint[] reportMasks = new uint[LayerCount];
     private readonly List<RigidBody2D> bodies = new();
     private readonly List<Collider2D> colliders = new();
     private readonly List<Collider2D> pendingAttach = new();
@@ -87,6 +88,7 @@ public sealed class PhysicsWorld2D
         this.owner = owner;
         aether = new AetherWorld(new AVec(0f, 0f));
         Array.Fill(layerMasks, uint.MaxValue);
+        Array.Fill(reportMasks, uint.MaxValue);
         // Trigger contacts are found like solid ones (that path does not allocate) and then switched
         // off, so they never push; the library's own sensors allocate on every update.
         aether.ContactManager.PreSolve = OnTouching;
@@ -121,7 +123,15 @@ public sealed class PhysicsWorld2D
         // Triggers are switched off whether or not they touch, so no swept body ever stops at one.
         if ((contact.FixtureA.Tag is Collider2D a && a.TriggerFlag) || (contact.FixtureB.Tag is Collider2D b && b.TriggerFlag))
             contact.Enabled = false;
-        if (contact.IsTouching) touching.Add(contact);
+        if (contact.IsTouching && Reported(contact)) touching.Add(contact);
+    }
+
+    // A fixture's category is the one bit of its collider's layer.
+    private bool Reported(Contact contact)
+    {
+        uint a = (uint)contact.FixtureA.CollisionCategories, b = (uint)contact.FixtureB.CollisionCategories;
+        if (a == 0 || b == 0 || (a & (a - 1)) != 0) return true;
+        return (reportMasks[System.Numerics.BitOperations.TrailingZeroCount(a)] & b) != 0;
     }
 
     // ---- layers ----
@@ -129,24 +139,41 @@ public sealed class PhysicsWorld2D
     /// <summary>Whether colliders on layers a and b touch (both directions). All pairs collide by default.</summary>
     public void SetLayerCollision(int a, int b, bool collide)
     {
-        if ((uint)a >= LayerCount || (uint)b >= LayerCount)
-        {
-            Log.Warn($"SetLayerCollision({a}, {b}): layers are 0..31");
-            return;
-        }
-        if (collide)
-        {
-            layerMasks[a] |= 1u << b;
-            layerMasks[b] |= 1u << a;
-        }
-        else
-        {
-            layerMasks[a] &= ~(1u << b);
-            layerMasks[b] &= ~(1u << a);
-        }
+        if (!SetPair(layerMasks, a, b, collide, nameof(SetLayerCollision))) return;
         layerVersion++;
         for (int i = 0; i < colliders.Count; i++) colliders[i].ApplyLayer();
     }
+
+    /// <summary>
+    /// Whether contacts between colliders on layers a and b are collected and delivered (both directions).
+    /// Unreported pairs still push each other, but no callback hears of them and <see cref="AreTouching"/>
+    /// is false for them: for crowds whose members ignore each other's touch. All pairs are reported by default.
+    /// </summary>
+    public void SetLayerContactsReported(int a, int b, bool reported) =>
+        SetPair(reportMasks, a, b, reported, nameof(SetLayerContactsReported));
+
+    private static bool SetPair(uint[] masks, int a, int b, bool on, string what)
+    {
+        if ((uint)a >= LayerCount || (uint)b >= LayerCount)
+        {
+            Log.Warn($"{what}({a}, {b}): layers are 0..31");
+            return false;
+        }
+        if (on)
+        {
+            masks[a] |= 1u << b;
+            masks[b] |= 1u << a;
+        }
+        else
+        {
+            masks[a] &= ~(1u << b);
+            masks[b] &= ~(1u << a);
+        }
+        return true;
+    }
+
+    public bool GetLayerContactsReported(int a, int b) =>
+        (uint)a < LayerCount && (uint)b < LayerCount && (reportMasks[a] & (1u << b)) != 0;
 
     public bool GetLayerCollision(int a, int b) =>
         (uint)a < LayerCount && (uint)b < LayerCount && (layerMasks[a] & (1u << b)) != 0;

@@ -59,6 +59,14 @@ public sealed class FocusNavigator
         return true;
     }
 
+    /// <summary>Moves the focus to an element and shows the frame at once (the keys were handed over on purpose).</summary>
+    public bool FocusAndShow(Behaviour target)
+    {
+        if (!Focus(target)) return false;
+        FrameShown = true;
+        return true;
+    }
+
     private void OnKey(Key key)
     {
         bool move = key is Key.Left or Key.Right or Key.Up or Key.Down;

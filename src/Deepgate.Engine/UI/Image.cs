@@ -112,18 +112,71 @@ public sealed class Image : Graphic
         Span<float> sx = stackalloc float[] { reg.X, reg.X + b.X, reg.XMax - b.Z, reg.XMax };
         Span<float> sy = stackalloc float[] { reg.Y, reg.Y + b.W, reg.YMax - b.Y, reg.YMax }; // texture rows, top first
 
-        for (int row = 0; row < 3; row++)
+        // Neighbouring pieces stretched alike map the sprite as one piece would: drawn as one (a bar at the
+        // sprite's own height is three pieces, not nine). Without the centre every piece stays on its own.
+        Span<int> colEnd = stackalloc int[3];
+        Span<int> rowEnd = stackalloc int[3];
+        // A sprite whose columns (rows) are all alike looks the same however its pieces stretch that way.
+        int cols = !FillCenter ? Separate(colEnd) : s.SameColumns ? Whole(colEnd) : Merge(xs, sx, colEnd);
+        int rows = !FillCenter ? Separate(rowEnd) : s.SameRows ? Whole(rowEnd) : Merge(ys, sy, rowEnd, flipped: true);
+
+        for (int row = 0, r0 = 0; row < rows; r0 = rowEnd[row++])
         {
-            for (int col = 0; col < 3; col++)
+            int r1 = rowEnd[row];
+            for (int col = 0, c0 = 0; col < cols; c0 = colEnd[col++])
             {
-                if (row == 1 && col == 1 && !FillCenter) continue;
-                float w = xs[col + 1] - xs[col], h = ys[row] - ys[row + 1];
+                int c1 = colEnd[col];
+                if (r0 == 1 && c0 == 1 && !FillCenter) continue;
+                float w = xs[c1] - xs[c0], h = ys[r0] - ys[r1];
                 if (w <= 0f || h <= 0f) continue;
-                var local = new Rect(xs[col], ys[row + 1], w, h);
-                var src = new Rect(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                var local = new Rect(xs[c0], ys[r1], w, h);
+                var src = new Rect(sx[c0], sy[r0], sx[c1] - sx[c0], sy[r1] - sy[r0]);
                 ctx.Quad(s.Texture, src, local, ctx.Color);
             }
         }
+    }
+
+    private static int Whole(Span<int> end)
+    {
+        end[0] = 3;
+        return 1;
+    }
+
+    private static int Separate(Span<int> end)
+    {
+        end[0] = 1; end[1] = 2; end[2] = 3;
+        return 3;
+    }
+
+    /// <summary>
+    /// Groups the three pieces along one axis into runs of equal stretch; <paramref name="end"/> gets each
+    /// run's last edge (1..3). Screen edges run downwards when <paramref name="flipped"/>.
+    /// </summary>
+    private static int Merge(ReadOnlySpan<float> screen, ReadOnlySpan<float> source, Span<int> end, bool flipped = false)
+    {
+        int runs = 0;
+        float runScale = float.NaN;
+        for (int i = 0; i < 3; i++)
+        {
+            float d = flipped ? screen[i] - screen[i + 1] : screen[i + 1] - screen[i];
+            float sd = source[i + 1] - source[i];
+            // An empty piece stands alone (and is skipped): nothing merges across it.
+            if (d <= 0f || sd <= 0f)
+            {
+                end[runs++] = i + 1;
+                runScale = float.NaN;
+                continue;
+            }
+            float scale = d / sd;
+            if (runs > 0 && MathF.Abs(scale - runScale) <= 1e-4f * MathF.Max(scale, runScale))
+            {
+                end[runs - 1] = i + 1;
+                continue;
+            }
+            end[runs++] = i + 1;
+            runScale = scale;
+        }
+        return runs;
     }
 
     private void DrawFilled(in UIDrawContext ctx, Rect r, Texture? tex, Rect reg)

@@ -43,13 +43,26 @@ public sealed class PoolsManager : Behaviour
     // Which life-bar template each bar was cloned from; callers may rename bars, so the name is not kept for it.
     private readonly Dictionary<SceneObject, string> boxTemplates = new();
 
+    // Clones made ahead of need, and the templates each pool has cloned (what its stock is topped up with).
+    private readonly PoolStock stock = new();
+    private readonly Dictionary<List<SceneObject>, List<string>> clonedPaths = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Clones made ahead of need for the pools.</summary>
+    public PoolStock Stock => stock;
+
     // Reused by GetNearestObject so a firing allocates nothing once the list has grown.
     private readonly List<KeyValuePair<float, SceneObject>> nearest = new(64);
 
-    protected override void Start() => Instantiate = this;
+    protected override void Start()
+    {
+        Instantiate = this;
+        // Monsters shove each other in crowds of hundreds; no behaviour wants to hear of it.
+        PhysicsWorld2D.Current.SetLayerContactsReported(MonsterTemplates.MonsterLayer, MonsterTemplates.MonsterLayer, false);
+    }
 
     protected override void Update()
     {
+        StockAhead();
         var orbit = eFollowParent;
         if (orbit == null || orbit.IsDestroyQueued) return;
         var hero = PlayerManager.Instantiate?.player;
@@ -180,6 +193,8 @@ public sealed class PoolsManager : Behaviour
         eFollowPools.Clear();
         boxTemplates.Clear();
         nearest.Clear();
+        stock.Clear();
+        clonedPaths.Clear();
         Drop(ref bloodTextParent);
         Drop(ref boxParent);
         Drop(ref monsterParent);
@@ -190,6 +205,29 @@ public sealed class PoolsManager : Behaviour
     }
 
     // ---- helpers ----
+
+    /// <summary>
+    /// Pickups, crates and weapon pieces: once a pool is three quarters in use, a few clones a frame are
+    /// made ahead of the requests that would otherwise clone many in one frame.
+    /// </summary>
+    private void StockAhead()
+    {
+        stock.BeginFrame();
+        StockAhead(trapPools);
+        StockAhead(goodsPools);
+        StockAhead(effectPools);
+        StockAhead(eFollowPools);
+    }
+
+    private void StockAhead(List<SceneObject> pool)
+    {
+        if (pool.Count == 0 || !clonedPaths.TryGetValue(pool, out var paths)) return;
+        int inUse = 0;
+        for (int i = 0; i < pool.Count; i++)
+            if (!IsFree(pool[i])) inUse++;
+        if (inUse * 4 < pool.Count * 3) return;
+        for (int i = 0; i < paths.Count; i++) stock.TopUp(paths[i]);
+    }
 
     private static bool IsFree(SceneObject o) => !o.IsDestroyQueued && !o.ActiveSelf;
 
@@ -218,8 +256,11 @@ public sealed class PoolsManager : Behaviour
             var o = pool[i];
             if (IsFree(o) && o.Name == name) return o;
         }
-        var clone = Resources.Instantiate(folder + name, parent.Transform);
+        string path = folder + name;
+        var clone = stock.Instantiate(path, parent.Transform);
         if (clone == null) return null;
+        if (!clonedPaths.TryGetValue(pool, out var paths)) clonedPaths[pool] = paths = new List<string>();
+        if (!paths.Contains(path)) paths.Add(path);
         clone.Name = name;
         clone.Transform.LocalPosition = Vector3.Zero;
         if (dropFree)

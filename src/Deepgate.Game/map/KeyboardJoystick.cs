@@ -57,7 +57,7 @@ public sealed class KeyboardJoystick : Behaviour
     /// popup lies over the battle (the keys move the focus there).</summary>
     public static Vector2 ReadDirection()
     {
-        if (EventSystem.CurrentSelected != null || FocusKeys.PopupOpen()) return Vector2.Zero;
+        if (EventSystem.CurrentSelected != null || FocusKeys.PopupOpen() || FocusKeys.BarFocus) return Vector2.Zero;
         float dx = 0f, dy = 0f;
         if (Input.GetKey(Key.Left) || Input.GetKey(Key.A)) dx -= 1f;
         if (Input.GetKey(Key.Right) || Input.GetKey(Key.D)) dx += 1f;

@@ -62,9 +62,13 @@ public class KeysAloneRunTests : RunDirectory
 
         var battle = await Run("battle", script, InBattle);
         Assert.DoesNotContain(battle, e => e.Active && e.Path.StartsWith("Canvas/NamePanel", StringComparison.Ordinal));
-        var items = battle.Where(e => e.Active && e.Path.StartsWith("Canvas/BattleUI/zhuangbeiBar/zhuangbeiPanel/content/other", StringComparison.Ordinal)
-            && e.Path.Count(c => c == '/') == 5).ToList();
-        Assert.True(items.Count >= 3, $"items taken: {string.Join(", ", items.Select(i => i.Path))}");
+        // Each choice adds an item or raises one already held: the bar's levels, less the starting weapon's, count them.
+        const string Bar = "Canvas/BattleUI/zhuangbeiBar/zhuangbeiPanel/content/";
+        var cells = battle.Where(e => e.Active && e.Path.StartsWith(Bar, StringComparison.Ordinal) && e.Path.Count(c => c == '/') == 5).ToList();
+        int levels = cells.Sum(cell => battle
+            .Where(e => e.Active && e.Path.StartsWith(cell.Path + "/", StringComparison.Ordinal) && int.TryParse(e.Text, out _))
+            .Select(e => int.Parse(e.Text!)).FirstOrDefault());
+        Assert.True(levels - 1 >= 3, $"levels in the bar: {levels}; cells: {string.Join(", ", cells.Select(i => i.Path))}");
 
         var menu = await Run("menu", script, Back);
         Assert.Contains(menu, e => e.Path == "Canvas/mainUI" && e.Active);

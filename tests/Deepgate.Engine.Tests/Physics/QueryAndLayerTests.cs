@@ -33,6 +33,35 @@ public sealed class QueryAndLayerTests
         Assert.Equal(passes ? 0 : 1, counter.Enters);
     }
 
+    [Theory]
+    // Two overlapping balls; contacts of layer 8 with itself are not reported. Solid pairs push apart either way.
+    [InlineData(8, 8, false, false)]
+    [InlineData(8, 0, false, true)]
+    [InlineData(0, 0, false, true)]
+    [InlineData(8, 8, true, false)]
+    [InlineData(8, 3, true, true)]
+    public void Unreported_layer_pairs_still_push_but_call_nobody(int layerA, int layerB, bool trigger, bool heard)
+    {
+        var host = new HeadlessHost();
+        World2D.SetLayerContactsReported(8, 8, false);
+        Assert.False(World2D.GetLayerContactsReported(8, 8));
+        Assert.True(World2D.GetLayerContactsReported(8, 0));
+        var a = Ball("a", new Vector2(0f, 0f));
+        var b = Ball("b", new Vector2(0.3f, 0f), trigger: trigger);
+        a.Layer = layerA;
+        b.Layer = layerB;
+        var ca = a.AddComponent<ContactCounter>();
+        var cb = b.AddComponent<ContactCounter>();
+
+        Steps(host, 5);
+
+        Assert.Equal(heard, ca.Enters + ca.Triggers > 0);
+        Assert.Equal(heard, cb.Enters + cb.Triggers > 0);
+        if (trigger) return;
+        Assert.Equal(heard, a.GetComponent<Collider2D>()!.IsTouching(b.GetComponent<Collider2D>()!));
+        Assert.True(X(b) - X(a) > 0.5f, $"the balls stayed {X(b) - X(a)} apart");
+    }
+
     [Fact]
     public void OverlapCircle_lists_each_collider_once_and_honours_layer_masks_and_triggers()
     {

@@ -147,7 +147,7 @@ public class UIRendererTests
     public void Sliced_image_keeps_its_border_and_filled_image_shows_a_part()
     {
         var kit = new UIKit();
-        var tex = new Texture(30, 30);
+        var tex = Patterned(stripedRows: true, stripedColumns: true);
         var sprite = new Sprite(tex, border: new Vector4(10, 10, 10, 10));
         var frame = UIKit.Box("Frame", kit.Root, Vector2.Zero, new Vector2(300, 100));
         frame.Sprite = sprite;
@@ -170,6 +170,52 @@ public class UIRendererTests
         frame.FillMethod = FillMethod.Radial360;
         frame.FillAmount = 0.5f;
         Assert.Equal(2, Draw().Count);
+    }
+
+    /// <summary>A 30x30 texture whose rows and/or columns differ from each other (else all one colour).</summary>
+    private static Texture Patterned(bool stripedRows, bool stripedColumns)
+    {
+        var tex = new Texture(30, 30);
+        for (int y = 0; y < 30; y++)
+            for (int x = 0; x < 30; x++)
+                tex.SetPixel(x, y, 0xFF0000FFu + (uint)((stripedRows ? y : 0) << 8) + (uint)((stripedColumns ? x : 0) << 16));
+        return tex;
+    }
+
+    [Theory]
+    // Stretched both ways: nine pieces. At the sprite's own height: left cap, stretched middle, right cap.
+    // At its own size: the sprite once. Without the centre every border piece stays on its own. A sprite
+    // whose columns are all alike (a bar of coloured rows) stretches sideways as one piece: one per row.
+    [InlineData(300, 100, true, true, 9)]
+    [InlineData(300, 30, true, true, 3)]
+    [InlineData(30, 80, true, true, 3)]
+    [InlineData(30, 30, true, true, 1)]
+    [InlineData(300, 30, false, true, 8)]
+    [InlineData(300, 100, true, false, 3)]
+    public void Sliced_image_draws_pieces_stretched_alike_as_one_and_still_covers_its_rect(float w, float h, bool center, bool stripedColumns, int pieces)
+    {
+        var kit = new UIKit();
+        var frame = UIKit.Box("Frame", kit.Root, Vector2.Zero, new Vector2(w, h));
+        frame.Sprite = new Sprite(Patterned(stripedRows: true, stripedColumns), border: new Vector4(10, 10, 10, 10));
+        frame.Type = ImageType.Sliced;
+        frame.FillCenter = center;
+
+        var list = Draw();
+        Assert.Equal(pieces, list.Count);
+        float area = 0f, sourceArea = 0f;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var q = list[i];
+            float qw = q.P1.X - q.P0.X, qh = q.P2.Y - q.P1.Y;
+            area += qw * qh;
+            sourceArea += q.Source.Width * q.Source.Height;
+            // Every piece maps its source at the stretch of the piece it stands for: borders unstretched.
+            if (stripedColumns && q.Source.X == 0f) Assert.Equal(q.Source.Width, qw, 3);
+            if (q.Source.Y == 0f) Assert.Equal(q.Source.Height, qh, 3);
+        }
+        float centreArea = center ? 0f : (w - 20f) * (h - 20f);
+        Assert.Equal(w * h - centreArea, area, 1);
+        Assert.Equal(center ? 900f : 800f, sourceArea, 1);
     }
 
     [Fact]

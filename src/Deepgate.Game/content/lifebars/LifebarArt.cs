@@ -3,13 +3,16 @@ namespace Deepgate.Game.Content;
 /// <summary>Pixel sprites of the monster life bars: troughs, fills and the round weakness badges.</summary>
 public static class LifebarArt
 {
-    /// <summary>A dark trough in a frame of <paramref name="frame"/>, sliced so it stretches.</summary>
-    public static Sprite Trough(string name, Color frame)
+    /// <summary>
+    /// A dark trough in a frame of <paramref name="frame"/>, sliced so it stretches. Made as many rows tall
+    /// as the bar is pixels tall, so only its middle stretches (sideways) and it draws as three pieces.
+    /// </summary>
+    public static Sprite Trough(string name, Color frame, int rows = 6)
     {
-        var c = new PixelCanvas(8, 6, name);
+        var c = new PixelCanvas(8, rows, name);
         c.Fill(Palette.Outline);
-        c.FillRect(1, 1, 6, 4, frame);
-        c.FillRect(2, 2, 4, 2, LifebarPalette.Trough);
+        c.FillRect(1, 1, 6, rows - 2, frame);
+        c.FillRect(2, 2, 4, rows - 4, LifebarPalette.Trough);
         c.FillRect(2, 2, 4, 1, LifebarPalette.TroughShade);
         return c.ToSprite(1f, new Vector4Border(3, 3, 3, 3));
     }

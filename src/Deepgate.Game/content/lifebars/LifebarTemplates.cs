@@ -17,8 +17,8 @@ public static class LifebarTemplates
     public static SceneObject Normal()
     {
         var (box, follow) = Root("MonsterBox");
-        follow.slider = Bar(box, new Vector2(0f, 122f), new Vector2(150f, 22f),
-            LifebarArt.Trough("lifebar_trough", Palette.Iron),
+        follow.slider = Bar(box, new Vector2(0f, 122f), new Vector2(150f, 24f),
+            LifebarArt.Trough("lifebar_trough", Palette.Iron, rows: 8),
             LifebarArt.Fill("lifebar_fill", LifebarPalette.Red, LifebarPalette.RedLight, LifebarPalette.RedDark), 3f);
         return box;
     }
@@ -28,7 +28,7 @@ public static class LifebarTemplates
     {
         var (box, follow) = Root("MonsterBox_E");
         var slider = Bar(box, new Vector2(0f, 146f), new Vector2(200f, 30f),
-            LifebarArt.Trough("lifebar_e_trough", Palette.GoldDark),
+            LifebarArt.Trough("lifebar_e_trough", Palette.GoldDark, rows: 10),
             LifebarArt.Fill("lifebar_e_fill", LifebarPalette.Orange, LifebarPalette.OrangeLight, LifebarPalette.OrangeDark), 3f);
         follow.slider = slider;
         follow.hp = Text("hp", slider.Transform, Vector2.Zero, new Vector2(200f, 30f), 24f, Palette.Text);
@@ -41,7 +41,7 @@ public static class LifebarTemplates
     {
         var (box, follow) = Root("MonsterBox_B");
         var slider = Bar(box, new Vector2(0f, 236f), new Vector2(340f, 40f),
-            LifebarArt.Trough("lifebar_b_trough", Palette.Gold),
+            LifebarArt.Trough("lifebar_b_trough", Palette.Gold, rows: 10),
             LifebarArt.Fill("lifebar_b_fill", LifebarPalette.Crimson, LifebarPalette.CrimsonLight, LifebarPalette.CrimsonDark), 4f);
         follow.slider = slider;
         follow.hp = Text("hp", slider.Transform, Vector2.Zero, new Vector2(340f, 40f), 28f, Palette.Text);

@@ -9,10 +9,17 @@ public static class MonsterTemplates
     /// <summary>Draw orders: pickups under crates under monsters, all under the hero (60); skill pieces over it.</summary>
     public const int PickupOrder = 30, CrateOrder = 35, MonsterOrder = 40, PieceOrder = 65;
 
+    /// <summary>
+    /// The physics layer of monsters. They push each other there, but nothing in the game listens to two
+    /// monsters touching, so the pools switch those contacts' reports off.
+    /// </summary>
+    public const int MonsterLayer = 8;
+
     public static SceneObject Monster(int number)
     {
         var art = MonsterSprites.Get(number);
         var go = SceneObject.CreateTemplate("m" + number);
+        go.Layer = MonsterLayer;
         AddSprite(go, art.Frames, MonsterOrder, 0.16f);
         var body = go.AddComponent<RigidBody2D>();
         body.Kind = BodyKind.Dynamic;
