@@ -96,6 +96,7 @@ public sealed class SetPanelController : Behaviour
         float v = SetPanelRules.Volume(Flip(bgmBtn));
         var data = LoadManager.Instantiate?.mainData;
         if (data != null) data.bgmValue = v;
+        LoadManager.MarkChanged(data);
         AudioManager.Instantiate?.ChangeMusicVolume(v);
     }
 
@@ -104,6 +105,7 @@ public sealed class SetPanelController : Behaviour
         float v = SetPanelRules.Volume(Flip(sfxBtn));
         var data = LoadManager.Instantiate?.mainData;
         if (data != null) data.sfxValue = v;
+        LoadManager.MarkChanged(data);
         AudioManager.Instantiate?.ChangeSeSoundVolume(v);
     }
 
@@ -112,6 +114,7 @@ public sealed class SetPanelController : Behaviour
         var (type, message) = SetPanelRules.AdMode(Flip(guanggaoBtn));
         var data = LoadManager.Instantiate?.mainData;
         if (data != null) data.advertisingType = type;
+        LoadManager.MarkChanged(data);
         UIManager.Instantiate?.ShowPopupMessage(message, SetPanelRules.MessageSeconds);
     }
 
