@@ -73,7 +73,7 @@ public static class RenderScenario
         var (ww, wh) = Letterbox.WindowSizeFor(w, h, Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
         Raylib.SetWindowSize(ww, wh);
         using var drawer = new FrameDrawer(w, h, fonts);
-        using var old = Baseline ? new FrameDrawer(w, h, fonts) { OutlineCopies = true, GlyphsFromUnits = true } : null;
+        using var old = Baseline ? new FrameDrawer(w, h, fonts) { OutlineCopies = true, GlyphsFromUnits = true, HandOverEvery = 0 } : null;
         var list = new DrawList();
         // The old way drew every sprite over its whole region.
         var oldList = new DrawList { TrimToInk = false };

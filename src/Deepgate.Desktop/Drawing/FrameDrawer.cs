@@ -58,6 +58,12 @@ public sealed class FrameDrawer : IRenderSink, IDisposable
         set => text.OutlineCopies = value;
     }
 
+    /// <summary>
+    /// Quads after which what is drawn so far goes to the GPU while the rest is sent (0: only at the frame's end).
+    /// A software GL rasterises a handed-over part on its own threads meanwhile; a GPU loses nothing by it.
+    /// </summary>
+    public int HandOverEvery { get; set; } = 1200;
+
     /// <summary>Glyphs of the main face read from the sprite shader's text units, keeping the sprites' texture (the bench's baseline).</summary>
     public bool GlyphsFromUnits
     {
@@ -95,9 +101,17 @@ public sealed class FrameDrawer : IRenderSink, IDisposable
         Arrange(list);
         PlanVariants(list);
         int variant = 0;
+        int handOverAt = HandOverEvery;
         for (int at = 0; at < list.Count; at++)
         {
             ref var c = ref list[order[at]];
+            if (handOverAt > 0 && batch.QuadCount >= handOverAt && clipDepth == 0)
+            {
+                batch.Flush("hand over");
+                GpuFinish.Flush();
+                BindGlyphUnits();
+                handOverAt = batch.QuadCount + HandOverEvery;
+            }
             if (variants[at] != variant)
             {
                 batch.Flush("shader variant");

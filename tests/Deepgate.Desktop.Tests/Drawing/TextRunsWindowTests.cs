@@ -10,7 +10,8 @@ namespace Deepgate.Desktop.Tests.Drawing;
 /// <summary>
 /// A row of icons with labels, some labels under later icons and veils, drawn in a real window twice: glyphs
 /// read from the sprite shader's text units in the list's order, and glyphs read from their own atlas with the
-/// text gathered into runs. The pictures must match; the runs take few draw calls.
+/// text gathered into runs (and once more handed to the GPU in parts). The pictures must match; the runs take
+/// few draw calls.
 /// </summary>
 [Collection("Executable")]
 public sealed class TextRunsWindowTests : RunDirectory
@@ -42,16 +43,25 @@ public sealed class TextRunsWindowTests : RunDirectory
             string runs = Path.Combine(dir, "text-in-runs.png");
             Assert.True(drawer.SaveScreenshot(runs));
 
+            // Handed to the GPU in parts every few quads: the same picture.
+            drawer.HandOverEvery = 3;
+            drawer.Render(list);
+            string parts = Path.Combine(dir, "text-in-parts.png");
+            Assert.True(drawer.SaveScreenshot(parts));
+
             var a = PngImage.Read(inOrder);
-            var b = PngImage.Read(runs);
-            int off = 0;
-            for (int p = 0; p + 2 < a.Pixels.Length; p += a.Channels)
+            foreach (var other in new[] { runs, parts })
             {
-                int d = 0;
-                for (int ch = 0; ch < 3; ch++) d = Math.Max(d, Math.Abs(a.Pixels[p + ch] - b.Pixels[p + ch]));
-                if (d > 2) off++;
+                var b = PngImage.Read(other);
+                int off = 0;
+                for (int p = 0; p + 2 < a.Pixels.Length; p += a.Channels)
+                {
+                    int d = 0;
+                    for (int ch = 0; ch < 3; ch++) d = Math.Max(d, Math.Abs(a.Pixels[p + ch] - b.Pixels[p + ch]));
+                    if (d > 2) off++;
+                }
+                Assert.True(off == 0, $"{off} pixels of {Path.GetFileName(other)} differ from the list's order");
             }
-            Assert.Equal(0, off);
             // Runs broken only by the veil over the third label, the badge over the fourth and the title: not a call per label.
             Assert.InRange(calls, 1, 10);
         }
