@@ -438,6 +438,7 @@ public static class Scenarios
         HeapCensus? heap2 = null;
         WeakReference[]? battle1 = null;
         var report = new HashSet<int> { 1, 5, 10, 20, battles };
+        int battleSaves = 0, battleFrames = 0;
         for (int b = 1; b <= battles; b++)
         {
             if (!g.EnterStage())
@@ -448,7 +449,10 @@ public static class Scenarios
             BenchGame.GiveWeapons(Weapons, WeaponLevel, new List<string>());
             BenchGame.DropPickups(100, BenchGame.Load.goodMoveLength + 8f);
             var driver = AddDriver(Monsters, BloodTexts);
+            int saves0 = BenchGame.Load.SaveCount;
             g.Host.Step(600);
+            battleSaves += BenchGame.Load.SaveCount - saves0;
+            battleFrames += 600;
             if (b == 1)
             {
                 battle1 = TrackBattleObjects();
@@ -471,6 +475,9 @@ public static class Scenarios
                 Console.WriteLine($"battle 1 objects still alive after 2 more battles and a full GC: {Alive(battle1)}");
             if (b == battles && census != null) PrintCensusDiff(census, BenchGame.Census(g.Host.World), $"objects gained from battle 2 to battle {b}");
         }
+        double minutes = battleFrames * HeadlessHost.FrameTime / 60.0;
+        if (minutes > 0)
+            Console.WriteLine($"saves during battle (entering and leaving aside): {battleSaves} in {minutes:0.0} min, {battleSaves / minutes:0.0} per minute");
         if (heap2 != null)
         {
             GC.Collect();

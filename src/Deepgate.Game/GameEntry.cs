@@ -69,11 +69,13 @@ public static class GameEntry
         }
         JsonFileSystem.Configure(options.DataDirectory, settings.SaveKey);
 
-        // A weapon row that lacks part of its content stops the start here, named, instead of borrowing another's.
-        var missing = WeaponRowCheck.Problems(WeaponTable.Rows);
+        // A weapon or passive-item row that lacks part of its content stops the start here, named, instead of
+        // borrowing another's.
+        var missing = WeaponRowCheck.Problems(WeaponTable.Rows).Select(p => "weapon table: " + p)
+            .Concat(PassiveRowCheck.Problems(PassiveTable.Rows).Select(p => "passive-item table: " + p)).ToList();
         if (missing.Count > 0)
         {
-            foreach (var problem in missing) Log.Error("### weapon table: " + problem);
+            foreach (var problem in missing) Log.Error("### " + problem);
             return false;
         }
         ContentRegistry.RegisterAll();

@@ -2,7 +2,7 @@ namespace Deepgate.Game.Battle;
 
 /// <summary>
 /// What a defeat pays (the coins picked up plus 200, 3 experience per kill) is owed from the moment the
-/// defeat screen opens, and kept in the record, which that screen saves. It is paid exactly once: when the
+/// defeat screen opens, and kept in the record, saved at the end of that frame. It is paid exactly once: when the
 /// player leaves the screen, at the quit-time save if the game closes with it up, or at the next start after
 /// the game was killed. A revive undoes the defeat, so nothing is owed after it; the battle's next defeat
 /// owes the whole battle again.
@@ -20,13 +20,16 @@ public static class DefeatPayout
         var data = load.mainData;
         data.defeatCoin = RecordRanges.Add(Math.Max(0, load.battle_playerCoin), ConsolationCoins);
         data.defeatExp = RecordRanges.Add(0, Math.Max(0, load.battle_monsterNumber) * ExpPerKill);
+        LoadManager.MarkChanged(data);
     }
 
     /// <summary>The defeat was undone, or the battle ended another way that pays for itself: nothing owed.</summary>
     public static void Forgive(MainData data)
     {
+        bool owed = IsOwed(data);
         data.defeatCoin = 0;
         data.defeatExp = 0;
+        if (owed) LoadManager.MarkChanged(data);
     }
 
     /// <summary>

@@ -37,9 +37,8 @@ public sealed class GameOver : Behaviour
         if (expText != null) expText.Text = "历练+" + (kills * ExpPerKill).ToString(c);
         if (coinText != null) coinText.Text = "金币+" + (picked + ConsolationCoins).ToString(c);
         AudioManager.Instantiate?.PlaySeSound(DefeatSound, load?.mainData.sfxValue ?? 1f);
-        // Owed and saved now, so a kill or a close while the screen is up never loses the payment.
+        // Owed now (and so saved at the end of this frame): a kill or a close while the screen is up never loses the payment.
         if (load != null) DefeatPayout.Owe(load);
-        load?.SaveData();
     }
 
     protected override void Start()
@@ -88,7 +87,6 @@ public sealed class GameOver : Behaviour
             load.battle_gameOver = false;
         }
         else Log.Error("### defeat left without a save record");
-        load?.SaveData();
         SceneObject.Destroy(Owner);
     }
 }

@@ -2,7 +2,8 @@ namespace Deepgate.Game.Battle;
 
 /// <summary>
 /// What a landed pickup grants, decided by its name alone: the first row whose key the name contains.
-/// "armor0_0" to "armor0_2" come before "armor0", which they also contain.
+/// "armor0_0" to "armor0_2" come before "armor0", which they also contain; the stat pickups are the rows of
+/// <see cref="PassiveTable"/>, each adding to the value its item sets.
 /// </summary>
 public static class GoodsGrant
 {
@@ -12,29 +13,38 @@ public static class GoodsGrant
     /// <summary>Scroll kinds a pickup may add to.</summary>
     public const int ScrollKinds = 7;
 
-    /// <summary>The rows in the order they are tried, with the title each shows (none for experience).</summary>
-    public static readonly (string Key, string? Title)[] Rows =
+    /// <summary>
+    /// One kind of pickup: the key its name contains, the title it shows (none for experience) and its effect
+    /// (none for a weapon, which <see cref="GoodsWeapon"/> takes and which may find the bar full).
+    /// </summary>
+    public sealed record Row(string Key, string? Title, Action<LoadManager>? Grant);
+
+    /// <summary>The rows in the order they are tried.</summary>
+    public static readonly Row[] Rows = BuildRows(PassiveTable.Pickups());
+
+    /// <summary>The rows with these stat pickups, in id order, between the fixed ones and the experience gem.</summary>
+    public static Row[] BuildRows(IEnumerable<StatPickup> pickups)
     {
-        (WeaponKey, null),
-        ("armor0_0", "[护盾修复]"),
-        ("armor0_1", "[金币+]"),
-        ("armor0_2", "[卷轴+]"),
-        ("armor1", "[攻击+]"),
-        ("armor2", "[范围+]"),
-        ("armor3", "[防御+]"),
-        ("armor4", "[恢复+]"),
-        ("armor5", "[移速+]"),
-        ("armor6", "[护盾+]"),
-        ("armor7", "[闪避+]"),
-        ("armor8", "[暴击+]"),
-        ("armor0", null),
-    };
+        var rows = new List<Row>
+        {
+            new(WeaponKey, null, null),
+            new("armor0_0", "[护盾修复]", static l => l.battle_playerHp = BattleTally.Heal(l.battle_playerHp, Math.Min(l.battle_playerHpMax, l.battle_playerHp + l.battle_playerHpMax / 4))),
+            new("armor0_1", "[金币+]", static l => l.battle_playerCoin += 500),
+            new("armor0_2", "[卷轴+]", AddScroll),
+        };
+        foreach (var p in pickups.OrderBy(p => p.Id, StringComparer.Ordinal))
+            rows.Add(new Row(p.Id, p.Title, p.Grant));
+        rows.Add(new("armor0", null, static l => l.battle_playerExp += 13));
+        return rows.ToArray();
+    }
 
     /// <summary>Index of the row a name takes, or −1 when it matches none.</summary>
-    public static int RowOf(string name)
+    public static int RowOf(string name) => RowOf(Rows, name);
+
+    public static int RowOf(Row[] rows, string name)
     {
-        for (int i = 0; i < Rows.Length; i++)
-            if (name.Contains(Rows[i].Key, StringComparison.Ordinal)) return i;
+        for (int i = 0; i < rows.Length; i++)
+            if (name.Contains(rows[i].Key, StringComparison.Ordinal)) return i;
         return -1;
     }
 
@@ -47,29 +57,12 @@ public static class GoodsGrant
             Log.Error("### pickup " + name + " landed without a save record");
             return null;
         }
-        int row = RowOf(name);
-        if (row < 0) return null;
-        string? title = Rows[row].Title;
-        switch (Rows[row].Key)
-        {
-            case WeaponKey:
-                if (!GoodsWeapon.Take(load, name)) title = WeaponsFullTitle;
-                break;
-            case "armor0_0":
-                load.battle_playerHp = BattleTally.Heal(load.battle_playerHp, Math.Min(load.battle_playerHpMax, load.battle_playerHp + load.battle_playerHpMax / 4));
-                break;
-            case "armor0_1": load.battle_playerCoin += 500; break;
-            case "armor0_2": AddScroll(load); break;
-            case "armor1": load.battle_playerAtk += 20; break;
-            case "armor2": load.battle_playerAtkRange += 0.1f; break;
-            case "armor3": load.battle_playerDefense += 10; break;
-            case "armor4": load.battle_playerRevert += 20; break;
-            case "armor5": load.battle_playerMoveSpeed += 0.01f; break;
-            case "armor6": load.battle_playerHpMax += 20; break;
-            case "armor7": load.battle_playerDod += 0.01f; break;
-            case "armor8": load.battle_playerCrit += 0.01f; break;
-            case "armor0": load.battle_playerExp += 13; break;
-        }
+        int index = RowOf(name);
+        if (index < 0) return null;
+        var row = Rows[index];
+        string? title = row.Title;
+        if (row.Grant != null) row.Grant(load);
+        else if (!GoodsWeapon.Take(load, name)) title = WeaponsFullTitle;
         if (title != null) UIManager.Instantiate?.ShowPlayerTitleText(title);
         return title;
     }
@@ -78,7 +71,11 @@ public static class GoodsGrant
     {
         var stock = load.mainData.talentDataList;
         int kind = Rng.Range(0, ScrollKinds);
-        if (kind < stock.Count) stock[kind].level += 1;
+        if (kind < stock.Count)
+        {
+            stock[kind].level += 1;
+            load.MarkChanged();
+        }
         else Log.Error("### no scroll stock of kind " + kind);
         var ui = UIManager.Instantiate;
         if (ui == null) return;

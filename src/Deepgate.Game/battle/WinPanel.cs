@@ -59,7 +59,6 @@ public sealed class WinPanel : FramedPopup
         enterBtn?.onClick.AddListener(EnterBtnClick);
         reportBtn?.onClick.AddListener(ReportBtnClick);
         SettleReward();
-        LoadManager.Instantiate?.SaveData();
     }
 
     /// <summary>Advances what was won and pays: kills + 10, or kills × 3 + 10 and a gem on a first clear.</summary>
@@ -124,6 +123,7 @@ public sealed class WinPanel : FramedPopup
         if (ui != null) ui.ChangeCoinNumber(coin);
         else Log.Error("### victory coins not paid: no menu");
         data.ch_exp = RecordRanges.Add(data.ch_exp, exp);
+        load.MarkChanged();
     }
 
     private static void AddGem(MainData data, int gem)

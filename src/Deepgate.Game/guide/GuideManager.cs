@@ -66,7 +66,7 @@ public sealed class GuideManager : Behaviour
         if (StepShown) EndStep();
         // The counter moves whether or not the step can be shown, so no step ever comes back.
         data.guideType++;
-        load.SaveData();
+        load.MarkChanged();
         if (!UiLocator.TryFindClickPoint(step.TargetPath, out _, out var target) || target == null
             || !target.ActiveInHierarchy || target.GetComponent<Button>() == null)
         {

@@ -61,6 +61,7 @@ public sealed class ExitPanel : FramedPopup
         if (data == null) return;
         bool off = ToggleMark(bgmBtn, 1);
         data.bgmValue = off ? 0f : 1f;
+        LoadManager.MarkChanged(data);
         AudioManager.Instantiate?.ChangeMusicVolume(data.bgmValue);
     }
 
@@ -70,6 +71,7 @@ public sealed class ExitPanel : FramedPopup
         if (data == null) return;
         bool off = ToggleMark(sfxBtn, 1);
         data.sfxValue = off ? 0f : 1f;
+        LoadManager.MarkChanged(data);
         AudioManager.Instantiate?.ChangeSeSoundVolume(data.sfxValue);
     }
 
@@ -78,6 +80,7 @@ public sealed class ExitPanel : FramedPopup
         var data = LoadManager.Instantiate?.mainData;
         if (data == null) return;
         data.showLifebar = !data.showLifebar;
+        LoadManager.MarkChanged(data);
         SetMark(lifeBarBtn, 1, data.showLifebar);
     }
 
@@ -92,6 +95,7 @@ public sealed class ExitPanel : FramedPopup
         var data = LoadManager.Instantiate?.mainData;
         if (data == null) return;
         data.zhenlv = rate;
+        LoadManager.MarkChanged(data);
         MarkRate(rate);
         GameTime.TargetFrameRate = rate;
     }
@@ -103,7 +107,7 @@ public sealed class ExitPanel : FramedPopup
         SetMark(z60, 0, rate != 30 && rate != 45);
     }
 
-    /// <summary>Leaves the battle for the map tab, pays what was gathered and saves.</summary>
+    /// <summary>Leaves the battle for the map tab and pays what was gathered (the record is saved at the end of the frame).</summary>
     public void EnterBtnClick()
     {
         if (Answered) return;
@@ -124,11 +128,11 @@ public sealed class ExitPanel : FramedPopup
             // Leaving pays the same as a defeat would: a defeat still owed from this battle is settled by it.
             DefeatPayout.Forgive(load.mainData);
             load.mainData.ch_exp = RecordRanges.Add(load.mainData.ch_exp, ExpPerKill * load.battle_monsterNumber);
+            load.MarkChanged();
         }
         else Log.Error("### battle left without a save record");
         WinPanel.EndBattle();
         BgClick();
-        load?.SaveData();
     }
 
     /// <summary>The exit menu open on the canvas, if any.</summary>

@@ -126,7 +126,11 @@ public static class LevelUpRules
     private static int GiveScrolls(MainData data, int kind, float v)
     {
         int n = Rng.Range(1, (int)(5f * v) + 1);
-        if (kind < data.talentDataList.Count) data.talentDataList[kind].level += n;
+        if (kind < data.talentDataList.Count)
+        {
+            data.talentDataList[kind].level += n;
+            LoadManager.MarkChanged(data);
+        }
         else Log.Error("### no scroll stock of kind " + kind);
         return n;
     }

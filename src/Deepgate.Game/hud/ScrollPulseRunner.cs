@@ -123,9 +123,11 @@ public sealed class ScrollPulseRunner
     /// <summary>Takes one scroll of a kind from the saved stock; an empty stock stays at 0.</summary>
     private static void TakeScroll(int kind)
     {
-        var list = LoadManager.Instantiate?.mainData.talentDataList;
-        if (list == null || kind < 0 || kind >= list.Count) return;
-        if (list[kind].level > 0) list[kind].level -= 1;
+        var data = LoadManager.Instantiate?.mainData;
+        var list = data?.talentDataList;
+        if (list == null || kind < 0 || kind >= list.Count || list[kind].level <= 0) return;
+        list[kind].level -= 1;
+        LoadManager.MarkChanged(data);
     }
 
     /// <summary>Every monster but the boss dies (the wave builder's operation).</summary>

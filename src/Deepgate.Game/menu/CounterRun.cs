@@ -29,11 +29,24 @@ public sealed class CounterRun
         this.suffix = suffix;
     }
 
-    /// <summary>Adds <paramref name="number"/> to the record (negative to spend) and runs the label over <paramref name="seconds"/>.</summary>
+    /// <summary>
+    /// Adds <paramref name="number"/> to the record (negative to spend), never past the cap nor the int limits,
+    /// and marks the record changed when the value moved; false when it did not.
+    /// </summary>
+    public bool Add(MainData data, int number)
+    {
+        int before = read(data);
+        write(data, Math.Min(cap, RecordRanges.Add(before, number)));
+        if (read(data) == before) return false;
+        LoadManager.MarkChanged(data);
+        return true;
+    }
+
+    /// <summary>Adds <paramref name="number"/> to the record (see <see cref="Add"/>) and runs the label over <paramref name="seconds"/>.</summary>
     public void Change(MainData data, int number, float seconds)
     {
         from = tween != null && tween.IsActive ? shown : read(data);
-        write(data, Math.Min(cap, SaturatingAdd(read(data), number)));
+        Add(data, number);
         tween?.Kill();
         progress = 0f;
         tween = Tweens.To(() => progress, p =>
@@ -47,6 +60,4 @@ public sealed class CounterRun
 
     private static int Step(int from, int to, float p) =>
         p >= 1f ? to : (int)Math.Round(from + ((double)to - from) * p, MidpointRounding.AwayFromZero);
-
-    private static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

@@ -17,6 +17,8 @@ public sealed class FrameRateReadout
         fpsCount = 0;
         if (fpsText != null) fpsText.Text = fps.ToString("0") + "fps";
         var data = LoadManager.Instantiate?.mainData;
-        if (fps < 30f && data != null) data.showLifebar = false;
+        if (fps >= 30f || data == null || !data.showLifebar) return;
+        data.showLifebar = false;
+        LoadManager.MarkChanged(data);
     }
 }

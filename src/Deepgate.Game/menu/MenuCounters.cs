@@ -24,6 +24,31 @@ public sealed class MenuCounters
     /// <summary>Adds <paramref name="number"/> stamina (negative to spend), never above 100, and runs the counter over 2 s.</summary>
     public void ChangePhNumber(int number) => Change(Ph, number, "### stamina changed without a save record");
 
+    /// <summary>
+    /// Adds coins to the game's record: through the title bar's counter when the menu exists, else to the
+    /// record alone, with the same capped add.
+    /// </summary>
+    public static void AddCoins(int number) => Add(static c => c.Coin, number, "### coins changed without a save record");
+
+    /// <summary>Adds stamina, never above 100, like <see cref="AddCoins"/>.</summary>
+    public static void AddStamina(int number) => Add(static c => c.Ph, number, "### stamina changed without a save record");
+
+    // The record alone when there is no menu: a counter of its own, never shown.
+    private static readonly MenuCounters Unshown = new();
+
+    private static void Add(Func<MenuCounters, CounterRun> which, int number, string noRecord)
+    {
+        var ui = UIManager.Instantiate;
+        if (ui != null)
+        {
+            Change(which(ui.Counters), number, noRecord);
+            return;
+        }
+        var data = LoadManager.Instantiate?.mainData;
+        if (data == null) Log.Error(noRecord);
+        else which(Unshown).Add(data, number);
+    }
+
     private static void Change(CounterRun counter, int number, string noRecord)
     {
         var data = LoadManager.Instantiate?.mainData;

@@ -55,19 +55,18 @@ public sealed class NamePanel : Behaviour
         gate.Close();
         var data = load.mainData;
         data.name = typed;
+        LoadManager.MarkChanged(data);
         var reserved = GameEntry.Settings?.FindReservedNickname(typed);
         if (reserved != null)
         {
-            if (ui != null) ui.ChangeCoinNumber(reserved.Coin);
-            else data.coin += reserved.Coin;
-            data.redGem += reserved.Gems;
-            data.blueGem += reserved.Gems;
-            data.purpleGem += reserved.Gems;
-            data.greenGem += reserved.Gems;
+            MenuCounters.AddCoins(reserved.Coin);
+            data.redGem = RecordRanges.Add(data.redGem, reserved.Gems);
+            data.blueGem = RecordRanges.Add(data.blueGem, reserved.Gems);
+            data.purpleGem = RecordRanges.Add(data.purpleGem, reserved.Gems);
+            data.greenGem = RecordRanges.Add(data.greenGem, reserved.Gems);
         }
         SceneObject.Destroy(Owner);
         AgeCheckManager.Instantiate?.AntiaddictionStartup(data.id);
         GuideManager.Instantiate?.BeginGudie();
-        load.SaveData();
     }
 }

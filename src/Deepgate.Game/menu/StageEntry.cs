@@ -45,6 +45,7 @@ public static class StageEntry
         ui.ChangePhNumber(-StaminaCost);
         var hero = data.playerDataList[data.playerNumber];
         hero.number = RecordRanges.Add(hero.number, 1);
+        LoadManager.MarkChanged(data);
         return true;
     }
 

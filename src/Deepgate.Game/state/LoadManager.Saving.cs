@@ -1,9 +1,48 @@
 namespace Deepgate.Game.State;
 
-// Every save point goes through SaveData: one file, the one the boot reads; a save that cannot be
-// read is never written over; a spell of failed saves is told to the player once.
+// Every save goes through SaveData: one file, the one the boot reads; a save that cannot be read is never
+// written over; a spell of failed saves is told to the player once. Whatever changes the record (the coin and
+// stamina counters, the rules classes, a battle's entry and results) marks it changed, and the record is saved
+// once at the end of every frame in which it was marked; besides that only the start of a network-time fetch
+// and the quit save it directly. The clock's minute tick marks nothing: the fetch right after it saves.
 public sealed partial class LoadManager
 {
+    private bool recordChanged;
+    private Action? saveAtEndOfFrame;
+
+    /// <summary>How many times this run wrote (or tried to write) the save; the bench counts saves per minute of battle.</summary>
+    public int SaveCount { get; private set; }
+
+    /// <summary>True between a change of the record and the end-of-frame save that keeps it.</summary>
+    public bool RecordChanged => recordChanged;
+
+    /// <summary>The game's record changed: it is saved once at the end of this frame. A record that is not the game's is left alone.</summary>
+    public static void MarkChanged(MainData? data)
+    {
+        var load = Instantiate;
+        if (load != null && data != null && ReferenceEquals(load.mainData, data)) load.MarkChanged();
+    }
+
+    /// <summary>A hero of the game's record changed (see <see cref="MarkChanged(MainData?)"/>).</summary>
+    public static void MarkChanged(PlayerData? hero)
+    {
+        var load = Instantiate;
+        if (load != null && hero != null && load.mainData.playerDataList.Contains(hero)) load.MarkChanged();
+    }
+
+    /// <summary>The record changed: it is saved once at the end of this frame.</summary>
+    public void MarkChanged()
+    {
+        if (recordChanged) return;
+        recordChanged = true;
+        World.Current.AtEndOfFrame(saveAtEndOfFrame ??= SaveIfChanged);
+    }
+
+    private void SaveIfChanged()
+    {
+        if (recordChanged) SaveData();
+    }
+
     private string saveFileName = JsonFileSystem.DefaultFileName;
     private bool quitSaved;
     private bool savesHeld;
@@ -20,6 +59,8 @@ public sealed partial class LoadManager
     /// <summary>Writes the record to the save file; false when nothing was written.</summary>
     public bool SaveData()
     {
+        // Whatever this writes (or fails to write) covers every change made so far.
+        recordChanged = false;
         if (mainData == null) return false;
         if (savesHeld) return false;
         if (mainData.jsonFile != saveFileName && mainData.jsonFile != warnedJsonFile)
@@ -28,6 +69,7 @@ public sealed partial class LoadManager
             Log.Warn("### the record names the save file \"" + mainData.jsonFile + "\"; it is ignored and saves go to " + JsonFileSystem.PathOf(saveFileName));
         }
         bool ok = JsonFileSystem.SaveByJson(saveFileName, mainData);
+        SaveCount++;
         LastSaveFailed = !ok;
         if (ok)
         {

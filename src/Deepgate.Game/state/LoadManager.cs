@@ -6,8 +6,8 @@ namespace Deepgate.Game.State;
 
 /// <summary>
 /// The first object of the game and the last one alive: owns the save record, builds a new game
-/// when there is no usable save, shows the loading screen, switches to the main scene and writes
-/// the save at its fixed points.
+/// when there is no usable save, shows the loading screen, switches to the main scene and saves the
+/// record at the end of every frame in which it changed (LoadManager.Saving.cs).
 /// </summary>
 public sealed partial class LoadManager : Behaviour
 {
@@ -70,8 +70,8 @@ public sealed partial class LoadManager : Behaviour
         {
             mainData = result.Data;
             Log.Info("save loaded for player " + mainData.id);
-            // The game was killed while a defeat was owed: it is paid now, once.
-            if (Battle.DefeatPayout.Pay(mainData, null, "at start, left from the last run")) SaveData();
+            // The game was killed while a defeat was owed: it is paid now, once (and saved at the end of the first frame).
+            Battle.DefeatPayout.Pay(mainData, null, "at start, left from the last run");
         }
         else
         {
@@ -105,7 +105,7 @@ public sealed partial class LoadManager : Behaviour
         LoadNextScreen();
     }
 
-    /// <summary>Builds a new game and saves it.</summary>
+    /// <summary>Builds a new game; it is saved at the end of the frame.</summary>
     public void InitMainData(string fileName)
     {
         mainData = new MainData();
@@ -122,7 +122,7 @@ public sealed partial class LoadManager : Behaviour
         saveFileName = JsonFileSystem.SafeFileName(fileName);
         mainData.jsonFile = saveFileName;
         Log.Info("new game built for player " + mainData.id);
-        SaveData();
+        MarkChanged();
     }
 
     /// <summary>Scales the loading background uniformly to the screen height.</summary>

@@ -207,7 +207,10 @@ public sealed class NetworkClock
         Log.Info(header + ",网络时间：" + Text(d) + "," + load.time + "," + Text(six) + "," + load.time6);
     }
 
-    /// <summary>The minute tick: the time since the last tick becomes stamina and experience.</summary>
+    /// <summary>
+    /// The minute tick: the time since the last tick becomes stamina and experience. It marks nothing: the fetch
+    /// that follows at once saves the record, as every fetch does.
+    /// </summary>
     private void Tick()
     {
         var data = load.mainData;

@@ -19,8 +19,6 @@ public sealed class UpPanel : Behaviour
     /// <summary>An item at this level or above is no longer offered.</summary>
     public const int MaxLevel = 5;
 
-    public const int PassiveCount = 12;
-
     /// <summary>The panel body, which pops in.</summary>
     public SceneObject? bg;
 
@@ -66,11 +64,11 @@ public sealed class UpPanel : Behaviour
         readyAt = GameTime.UnscaledTimeAsDouble + PressDelay;
     }
 
-    /// <summary>The candidates: the twelve passive items less those at level 5 or more; the two awards when none is left.</summary>
+    /// <summary>The candidates: every passive item less those at level 5 or more; the two awards when none is left.</summary>
     public void RandomZhuangbei()
     {
         zbList3.Clear();
-        for (int i = 1; i <= PassiveCount; i++) zbList3.Add("other" + i.ToString(CultureInfo.InvariantCulture));
+        foreach (var row in PassiveTable.Rows) zbList3.Add(row.Id);
         var list = LoadManager.Instantiate?.zhuangbeiData;
         if (list != null)
             for (int i = 0; i < list.Count; i++)

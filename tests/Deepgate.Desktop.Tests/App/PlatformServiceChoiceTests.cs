@@ -4,6 +4,8 @@ using Deepgate.Game.PlatformServices;
 
 namespace Deepgate.Desktop.Tests.App;
 
+// Refused choices log errors into the shared log, which the window tests of that collection count.
+[Collection("Executable")]
 public class PlatformServiceChoiceTests
 {
     // A window plays offline on the system clock; unattended runs keep to their own clock and never stand in.

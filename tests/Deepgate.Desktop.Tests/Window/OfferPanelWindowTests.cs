@@ -32,6 +32,8 @@ public sealed class OfferPanelWindowTests : RunDirectory
         world.ScreenWidth = 585;
         world.ScreenHeight = 1266;
         var drawer = new FrameDrawer(world.ScreenWidth, world.ScreenHeight, fonts);
+        // The log is the process's: only what this offer logs counts.
+        int errorsBefore = Log.ErrorCount;
         try
         {
             Assert.True(GameEntry.Start(new GameStartOptions
@@ -55,9 +57,7 @@ public sealed class OfferPanelWindowTests : RunDirectory
             Assert.Equal(VoidePanel.PriceOf(number).ToString(), panel!.coinText!.Text);
             var png = PngImage.Read(shot);
             Assert.True(png.DistinctColours() > 64, "the offer drew almost nothing");
-            string errors;
-            lock (Log.Recent) errors = string.Join(" | ", Log.Recent.Where(r => r.Level == LogLevel.Error).Select(r => r.Text));
-            Assert.True(Log.ErrorCount == 0, "errors logged: " + errors);
+            Assert.True(Log.ErrorCount == errorsBefore, "errors logged: " + string.Join(" | ", Log.Recent.Where(r => r.Level == LogLevel.Error).Select(r => r.Text)));
         }
         finally
         {

@@ -2,7 +2,9 @@ using Deepgate.Engine;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Content;
 using Deepgate.Game.Menu;
+using Deepgate.Game.PlatformServices;
 using Deepgate.Game.State;
+using Deepgate.Game.Tests.Platform.Ads;
 using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.Battle;
@@ -150,5 +152,39 @@ public sealed class BattleReportTests
         g.Harness.RunSeconds(2.5f);
         Assert.Null(g.Popup(screen));
         Assert.Equal((coins + pay, rank + exp), (d.coin, d.ch_exp));
+    }
+
+    // Which screen, the key that shows the focus and then presses it.
+    [Theory]
+    [InlineData(true, Key.Enter)]
+    [InlineData(false, Key.Enter)]
+    [InlineData(false, Key.Space)]
+    public void The_keys_start_on_the_result_screens_own_choice_not_on_the_report(bool victory, Key key)
+    {
+        using var g = new ResultsGame(services: new GameServices { Ads = new FakeAdService(), Native = new NativeLayerStandIn() });
+        string screen = victory ? "WinPanel" : "GameOver";
+        if (victory) g.Open<WinPanel>(g.UI.ShowWinPanel, screen);
+        else
+        {
+            g.Load.battle_gameOver = true;
+            g.Open<GameOver>(g.UI.ShowGameOver, screen);
+        }
+        void Press()
+        {
+            g.Harness.Host.KeyDown(key);
+            g.Harness.Step();
+            g.Harness.Host.KeyUp(key);
+            g.Harness.Step(5);
+        }
+
+        Press(); // the first key only shows the focus
+        Assert.Equal(victory ? "enterBtn" : "voideBtn", FocusNavigator.Current.Focused?.Owner.Name);
+        Press();
+        g.Harness.RunSeconds(1f);
+
+        Assert.Null(g.Popup("BattleReportPanel"));
+        Assert.Null(g.Popup(screen));
+        if (victory) Assert.False(g.UI.battleUI!.ActiveSelf);
+        else Assert.Equal(SDKManager.KindRevive, g.Load.shopType);
     }
 }

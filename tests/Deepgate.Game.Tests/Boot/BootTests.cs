@@ -16,6 +16,8 @@ public sealed class BootTests
     public void First_launch_builds_and_saves_a_new_game_before_the_loading_text_finishes()
     {
         using var g = new GameHarness().Boot();
+        // The new game is saved at the end of the first frame.
+        g.Step();
         Assert.True(File.Exists(g.SavePath));
         var save = ReadSave(g);
         Assert.False(save.delete);
@@ -74,6 +76,7 @@ public sealed class BootTests
         using var g = new GameHarness();
         File.WriteAllText(g.SavePath, "this is not a save");
         g.Boot();
+        g.Step();
 
         var kept = Directory.GetFiles(g.DataDir, "mainData.unreadable-*");
         Assert.Single(kept);
@@ -92,6 +95,7 @@ public sealed class BootTests
         LoadManager.Instantiate.SaveData();
 
         using var second = new GameHarness(first.DataDir).Boot(seed: 99);
+        second.Step();
         Assert.False(LoadManager.Instantiate!.mainData.delete);
         Assert.NotEqual(oldId, LoadManager.Instantiate.mainData.id);
         Assert.False(ReadSave(second).delete);

@@ -150,7 +150,8 @@ public sealed class SaveSafetyTests
         g.Harness.RunSeconds(0.5f);
         Directory.CreateDirectory(g.Harness.SavePath + ".tmp");
 
-        LoadManager.Instantiate!.battle_playerHp = 0; // the defeat screen opens and saves
+        Deepgate.Game.Battle.GoodsGrant.Grant("armor0_2"); // a scroll for the stock: saved at the end of the frame
+        LoadManager.Instantiate!.battle_playerHp = 0;
         g.Harness.RunSeconds(0.5f);
         Assert.NotNull(g.Popup("GameOver"));
         Assert.True(GameEntry.LastSaveFailed);
@@ -288,9 +289,10 @@ public sealed class SaveSafetyTests
         using var g = new MenuGame();
         var load = LoadManager.Instantiate!;
 
+        // Entering takes stamina and counts the battle: saved at once.
         g.Tap(g.Cells()[0].button!);
         g.Harness.RunSeconds(0.5f);
-        Assert.Equal(0, MenuGame.ReadSave().playerDataList[0].number);
+        Assert.Equal(1, MenuGame.ReadSave().playerDataList[0].number);
         load.battle_playerHp = 0;
         g.Harness.Step();
         var onDefeat = MenuGame.ReadSave();
@@ -299,6 +301,7 @@ public sealed class SaveSafetyTests
 
         load.battle_monsterNumber = 4;
         g.Popup("GameOver")!.GetComponent<Deepgate.Game.Battle.GameOver>()!.EnterBtnClick();
+        g.Harness.Step();
         Assert.Equal(onDefeat.ch_exp + 12, MenuGame.ReadSave().ch_exp);
 
         g.Harness.RunSeconds(1f);

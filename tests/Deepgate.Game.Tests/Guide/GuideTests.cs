@@ -94,6 +94,7 @@ public sealed class GuideTests
         GuideManager.Instantiate!.BeginGudie();
         Assert.False(GuideManager.Instantiate.StepShown);
         Assert.Equal(4, g.Data.guideType);
+        g.Harness.Step();
         Assert.Equal(4, MenuGame.ReadSave().guideType);
     }
 

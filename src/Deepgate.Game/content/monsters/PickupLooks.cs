@@ -1,8 +1,8 @@
 namespace Deepgate.Game.Content;
 
 /// <summary>
-/// The pickups under "Prefabs/Goods/": an experience gem, repair heart, coins, a scroll, the eight
-/// stat tokens and one icon per row of <see cref="WeaponTable"/> (the row's <see cref="PickupIcon"/>). Each has
+/// The pickups under "Prefabs/Goods/": an experience gem, repair heart, coins, a scroll, the stat tokens
+/// (one per pickup of <see cref="PassiveTable"/>) and one icon per row of <see cref="WeaponTable"/> (the row's <see cref="PickupIcon"/>). Each has
 /// a resting frame and a glint frame.
 /// </summary>
 public static class PickupLooks
@@ -17,7 +17,7 @@ public static class PickupLooks
         yield return "armor0_0";
         yield return "armor0_1";
         yield return "armor0_2";
-        for (int i = 1; i <= 8; i++) yield return "armor" + i;
+        foreach (var p in PassiveTable.Pickups().OrderBy(p => p.Id, StringComparer.Ordinal)) yield return p.Id;
         foreach (var row in WeaponTable.Rows) yield return row.Id;
     }
 

@@ -36,6 +36,8 @@ public static class GameOverTemplate
             new Vector2(400, 150), icon: ResultsSprites.Video);
         panel.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", MenuSprites.StoneButton, "返回", MenuUi.Bottom, new Vector2(215, 80),
             new Vector2(400, 150));
+        // The keys start on the screen's own choice, not on the report above it.
+        panel.voideBtn.Owner.AddComponent<FocusFirst>();
         return root;
     }
 }

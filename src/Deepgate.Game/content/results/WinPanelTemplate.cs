@@ -36,6 +36,8 @@ public static class WinPanelTemplate
 
         panel.reportBtn = ResultsUi.ReportButton(body);
         panel.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", MenuSprites.GoldButton, "确定", MenuUi.Bottom, new Vector2(0, 70), new Vector2(440, 150));
+        // The keys start on the way back, not on the report above it.
+        panel.enterBtn.Owner.AddComponent<FocusFirst>();
         MenuUi.Text("hint", panel.Owner.Transform, "点击任意处返回", 34, MenuPalette.Parchment.WithAlpha(0.7f), MenuUi.Center, new Vector2(0, -780), new Vector2(700, 60));
         return FramedPopupTemplate.ClosableByBackdrop(panel);
     }

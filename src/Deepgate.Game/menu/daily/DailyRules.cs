@@ -44,6 +44,7 @@ public static class DailyRules
         data.ch_exp = (int)(data.ch_exp - need);
         data.ch_Level++;
         RankBonuses.Apply(data);
+        LoadManager.MarkChanged(data);
         return true;
     }
 
@@ -66,7 +67,11 @@ public static class DailyRules
     /// <summary>Buys points for coins when there are enough; false (nothing changed) otherwise. The caller takes the coins.</summary>
     public static bool CanBuyPoints(MainData d) => d.coin >= Price(d.ch_Level);
 
-    public static void AddPoints(MainData d, long points) => d.ch_exp = (int)Math.Min(int.MaxValue, d.ch_exp + points);
+    public static void AddPoints(MainData d, long points)
+    {
+        d.ch_exp = (int)Math.Min(int.MaxValue, d.ch_exp + points);
+        LoadManager.MarkChanged(d);
+    }
 
     // ---- the roulette ----
 
@@ -123,5 +128,6 @@ public static class DailyRules
         d.purpleGem = RecordRanges.Add(d.purpleGem, p.Purple);
         d.greenGem = RecordRanges.Add(d.greenGem, p.Green);
         d.ch_exp = RecordRanges.Add(d.ch_exp, p.Points);
+        LoadManager.MarkChanged(d);
     }
 }

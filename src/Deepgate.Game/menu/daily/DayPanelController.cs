@@ -95,13 +95,9 @@ public sealed class DayPanelController : Behaviour
         if (d == null || !coinGate.TryPass()) return;
         if (DailyRules.CanBuyPoints(d))
         {
-            int price = (int)DailyRules.Price(d.ch_Level);
-            var ui = UIManager.Instantiate;
-            if (ui != null) ui.ChangeCoinNumber(-price);
-            else d.coin -= price;
+            MenuCounters.AddCoins(-(int)DailyRules.Price(d.ch_Level));
             DailyRules.AddPoints(d, DailyRules.PointsBought(d.ch_Level));
             UpdateData();
-            LoadManager.Instantiate?.SaveData();
         }
         UpdateUI();
     }
@@ -111,7 +107,11 @@ public sealed class DayPanelController : Behaviour
     {
         if (!wheelGate.TryPass()) return;
         var d = Data;
-        if (d != null) d.showKey = false;
+        if (d != null && d.showKey)
+        {
+            d.showKey = false;
+            LoadManager.MarkChanged(d);
+        }
         UIManager.Instantiate?.ShowRoulePanel();
     }
 }

@@ -57,6 +57,7 @@ public sealed class RoulettePanel : FramedPopup
         if (d.ch_nubmer <= 0) return;
         AudioManager.Instantiate?.PlayMusic(DailyRules.SpinMusic, d.bgmValue * 2f);
         d.ch_nubmer--;
+        LoadManager.MarkChanged(d);
         UpdateText();
         SetClosable(false);
         spinning = true;
@@ -114,7 +115,7 @@ public sealed class RoulettePanel : FramedPopup
         if (d != null) Grant(d, i);
     }
 
-    /// <summary>Pays segment <paramref name="i"/>'s prize and says what it was.</summary>
+    /// <summary>Pays segment <paramref name="i"/>'s prize and says what it was (the pay marks the record changed).</summary>
     public static void Grant(MainData d, int i)
     {
         var p = DailyRules.Prizes[((i % DailyRules.Segments) + DailyRules.Segments) % DailyRules.Segments];
@@ -132,7 +133,6 @@ public sealed class RoulettePanel : FramedPopup
             d.coin = RecordRanges.Add(d.coin, p.Coins);
             d.ph = Math.Min(UIManager.MaxPh, RecordRanges.Add(d.ph, p.Stamina));
         }
-        LoadManager.Instantiate?.SaveData();
     }
 
     /// <summary>The backdrop and the cross close the wheel, but never while it turns.</summary>

@@ -21,9 +21,6 @@ public sealed class CDKeyPanel : FramedPopup
         var ui = UIManager.Instantiate;
         var result = ExchangeRules.Redeem(load.mainData.cdkeyDataList, text?.Text ?? "");
         ui?.ShowPopupMessage(result.Message, result.Seconds);
-        if (result.Coins <= 0) return;
-        if (ui != null) ui.ChangeCoinNumber(result.Coins);
-        else load.mainData.coin += result.Coins;
-        load.SaveData();
+        if (result.Coins > 0) MenuCounters.AddCoins(result.Coins);
     }
 }

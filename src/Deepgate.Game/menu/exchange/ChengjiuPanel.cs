@@ -40,6 +40,5 @@ public sealed class ChengjiuPanel : FramedPopup
         ExchangeRules.PayAchievement(playerData);
         BgClick();
         ui?.playerPanel?.GetComponent<PlayerPanelController>()?.UpdateUI();
-        LoadManager.Instantiate?.SaveData();
     }
 }

@@ -51,12 +51,7 @@ public sealed class DuihuanPanel : FramedPopup
         var load = LoadManager.Instantiate;
         if (load == null || !gate.TryPass()) return;
         var ui = UIManager.Instantiate;
-        if (ExchangeRules.ExchangeGem(load.mainData, gem))
-        {
-            if (ui != null) ui.ChangeCoinNumber(ExchangeRules.CoinsPerGem);
-            else load.mainData.coin += ExchangeRules.CoinsPerGem;
-            load.SaveData();
-        }
+        if (ExchangeRules.ExchangeGem(load.mainData, gem)) MenuCounters.AddCoins(ExchangeRules.CoinsPerGem);
         UpdateUI();
         // The specialty tab under the popup counts the same gems.
         ui?.specialtyPanel?.GetComponent<SpecialtyPanelController>()?.UpdateGemTexts();

@@ -35,6 +35,7 @@ public static class ExchangeRules
         hero.atk += AchievementBonus;
         hero.hp += AchievementBonus;
         hero.defense += AchievementBonus;
+        LoadManager.MarkChanged(hero);
     }
 
     /// <summary>Coins a code pays by its text: personal "pj" codes, then "bc" codes, then the fixed ones.</summary>

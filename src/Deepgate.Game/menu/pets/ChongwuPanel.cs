@@ -87,10 +87,10 @@ public sealed class ChongwuPanel : FramedPopup, IPanelRefresh
         if (data == null) return;
         if (lockBtnText?.Text == PetRules.ChooseCaption)
         {
-            bool changed = data.chongwuNumber != tempNumber;
+            // Choosing the pet already chosen is no change of the record.
+            if (data.chongwuNumber != tempNumber) LoadManager.MarkChanged(data);
             data.chongwuNumber = tempNumber;
             ShowChosen();
-            if (changed) LoadManager.Instantiate?.SaveData();
             return;
         }
         if (!gate.TryPass()) return;

@@ -172,12 +172,9 @@ public sealed class PlayerPanelController : Behaviour, IPanelRefresh
             OpenUnlockOffer();
             return;
         }
-        bool changed = data.playerNumber != tempI;
         RosterRules.Choose(data, LoadManager.Instantiate, tempI);
         Mark(enterCell, tempCell, new Vector3(75f, 77f, 0f));
         Mark(selectCell, tempCell, Vector3.Zero);
-        // A new choice is kept at once; re-selecting the current hero on every showing is not a change.
-        if (changed) LoadManager.Instantiate?.SaveData();
     }
 
     private static void Mark(SceneObject? marker, SceneObject cell, Vector3 at)
@@ -220,8 +217,7 @@ public sealed class PlayerPanelController : Behaviour, IPanelRefresh
             case RosterRules.ReRollCheck.Locked:
                 return;
         }
-        if (ui != null) ui.ChangeCoinNumber(-RosterRules.ReRollCost);
-        else data.coin -= RosterRules.ReRollCost;
+        MenuCounters.AddCoins(-RosterRules.ReRollCost);
         atkText_xl?.Owner.SetActive(true);
         hpText_xl?.Owner.SetActive(true);
         defenseText_xl?.Owner.SetActive(true);
@@ -233,7 +229,6 @@ public sealed class PlayerPanelController : Behaviour, IPanelRefresh
         UpdateTextUI(hero);
         StopAllRoutines();
         StartRoutine(EndTime(1f));
-        LoadManager.Instantiate?.SaveData();
     }
 
     /// <summary>Hides the re-roll changes after <paramref name="time"/> seconds.</summary>

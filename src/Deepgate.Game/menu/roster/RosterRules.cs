@@ -59,12 +59,17 @@ public static class RosterRules
         hero.atk_add = Math.Min(GrowthCap, hero.atk_add + atk);
         hero.hp_add = Math.Min(GrowthCap, hero.hp_add + hp);
         hero.defense_add = Math.Min(GrowthCap, hero.defense_add + def);
+        LoadManager.MarkChanged(hero);
     }
 
-    /// <summary>Chooses the hero of the next battle; the battle's class follows it.</summary>
+    /// <summary>
+    /// Chooses the hero of the next battle; the battle's class follows it. Re-selecting the current hero (every
+    /// showing of the panel does) is no change of the record.
+    /// </summary>
     public static void Choose(MainData data, LoadManager? load, int hero)
     {
         if (hero < 0 || hero >= data.playerDataList.Count) return;
+        if (data.playerNumber != hero) LoadManager.MarkChanged(data);
         data.playerNumber = hero;
         if (load != null) load.battle_playerType = data.playerDataList[hero].type;
     }

@@ -97,6 +97,7 @@ public sealed class SetPanelController : Behaviour
         float v = SetPanelRules.Volume(Flip(bgmBtn));
         var data = LoadManager.Instantiate?.mainData;
         if (data != null) data.bgmValue = v;
+        LoadManager.MarkChanged(data);
         AudioManager.Instantiate?.ChangeMusicVolume(v);
     }
 
@@ -105,6 +106,7 @@ public sealed class SetPanelController : Behaviour
         float v = SetPanelRules.Volume(Flip(sfxBtn));
         var data = LoadManager.Instantiate?.mainData;
         if (data != null) data.sfxValue = v;
+        LoadManager.MarkChanged(data);
         AudioManager.Instantiate?.ChangeSeSoundVolume(v);
     }
 
@@ -113,6 +115,7 @@ public sealed class SetPanelController : Behaviour
         var (type, message) = SetPanelRules.AdMode(Flip(guanggaoBtn));
         var data = LoadManager.Instantiate?.mainData;
         if (data != null) data.advertisingType = type;
+        LoadManager.MarkChanged(data);
         UIManager.Instantiate?.ShowPopupMessage(message, SetPanelRules.MessageSeconds);
     }
 

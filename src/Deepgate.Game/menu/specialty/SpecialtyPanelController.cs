@@ -170,7 +170,6 @@ public sealed class SpecialtyPanelController : Behaviour
         }
         UpdateCells();
         if (tempCell != null) CellClick(tempCell);
-        LoadManager.Instantiate?.SaveData();
     }
 
     /// <summary>Opens the gem exchange.</summary>

@@ -97,6 +97,7 @@ public static class SpecialtyRules
             case Purple: data.purpleGem--; break;
             default: data.greenGem--; break;
         }
+        LoadManager.MarkChanged(data);
         return true;
     }
 
@@ -112,6 +113,7 @@ public static class SpecialtyRules
         if (k < 0 || k >= list.Count || Caption(list, k) != UpgradeCaption || list[k].level >= 1f) return UpgradeResult.Refused;
         if (!TakeGem(data, Gem(k))) return UpgradeResult.NoGems;
         list[k].level += Step;
+        LoadManager.MarkChanged(data);
         return UpgradeResult.Raised;
     }
 }

@@ -64,14 +64,11 @@ public sealed class TalentPanelController : Behaviour
                 Log.Error("### scroll kind " + n + " has no stock record: nothing bought");
                 return;
         }
-        int price = TalentRules.Price(n);
-        if (ui != null) ui.ChangeCoinNumber(-price);
-        else data.coin -= price;
+        MenuCounters.AddCoins(-TalentRules.Price(n));
         TalentRules.AddScroll(data, n);
         UIInit();
         // The battle's scroll list may not exist yet (no battle has shown it): it reads the stock when it opens.
         if (ui != null) ui.UpdateJuanzhouPanel();
         else JuanzhouPanel.Instantiate?.UpdateText();
-        LoadManager.Instantiate?.SaveData();
     }
 }

@@ -30,6 +30,9 @@ public static class TalentRules
     }
 
     /// <summary>One more scroll of the kind in stock (the coins are taken by the caller, through the counter).</summary>
-    public static void AddScroll(MainData data, int kind) =>
+    public static void AddScroll(MainData data, int kind)
+    {
         data.talentDataList[kind].level = RecordRanges.Add(data.talentDataList[kind].level, 1);
+        LoadManager.MarkChanged(data);
+    }
 }

@@ -25,6 +25,7 @@ public static class AdRewards
                 break;
             case SDKManager.KindRoulette:
                 data.ch_nubmer = RouletteSpins;
+                LoadManager.MarkChanged(data);
                 // The draws are the record's; with no menu to show the wheel they wait for the daily tab.
                 if (ui != null) ui.ShowRoulePanel();
                 break;
@@ -51,6 +52,7 @@ public static class AdRewards
         }
         data.playerDataList[index].islock = 0;
         data.playerNumber = index;
+        LoadManager.MarkChanged(data);
         Refresh(UIManager.Instantiate?.playerPanel);
         return true;
     }
@@ -64,6 +66,7 @@ public static class AdRewards
             return false;
         }
         data.chongwuDataList[index].isDone = true;
+        LoadManager.MarkChanged(data);
         Refresh(UIManager.Instantiate?.chongwuPanel);
         return true;
     }

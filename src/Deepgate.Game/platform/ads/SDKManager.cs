@@ -90,8 +90,8 @@ public sealed partial class SDKManager : Behaviour
             Log.Error("### video reward with no save record: nothing granted");
             return;
         }
+        // What the reward changes in the record marks it: it is saved at the end of this frame.
         AdRewards.Grant(load);
-        load.SaveData();
     }
 
     /// <summary>A failed video: the player is told and the game runs again; nothing is granted, now or later.</summary>

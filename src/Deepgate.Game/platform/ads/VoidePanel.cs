@@ -92,8 +92,6 @@ public sealed class VoidePanel : FramedPopup
         ui.ChangeCoinNumber(-price);
         if (pet) AdRewards.UnlockPet(data, index);
         else AdRewards.UnlockHero(data, index);
-        // A purchase is kept at once, like every other spend of the menu.
-        load.SaveData();
         SceneObject.Destroy(Owner);
     }
 }

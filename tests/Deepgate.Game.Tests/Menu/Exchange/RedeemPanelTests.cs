@@ -38,6 +38,7 @@ public sealed class RedeemPanelTests
         panel.EnterBtnClick();
         Assert.Equal(coins + 20000, g.Data.coin);
         Assert.Equal("金币+20000", Message(g));
+        g.Harness.Step();
         Assert.True(MenuGame.ReadSave().cdkeyDataList[5].isUse);
 
         g.Harness.Step();

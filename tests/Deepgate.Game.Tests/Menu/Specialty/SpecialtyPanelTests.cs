@@ -46,6 +46,7 @@ public sealed class SpecialtyPanelTests
         Assert.Equal("武器携带数量+10", p.messageText.Text);
         Assert.Equal("1/5", StepsLabel(Cell(p, 0)));
         Assert.Equal("2", p.greenNumberText.Text);
+        g.Harness.Step();
         Assert.Equal(0.2f, MenuGame.ReadSave().specialtyDataList[0].level);
     }
 
