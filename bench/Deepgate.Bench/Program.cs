@@ -75,6 +75,7 @@ static void PrintHelp()
           --trace-alloc   name what allocates and print the frames that allocate much (full load)
           --baseline      render: also draw each frame the old way (outlines as eight copies of each glyph)
           --shots DIR     render: save the last frame of each size as PNG (with --baseline, the old way's too)
+                          stress: a picture of each 4,000-monster crowd (floor, discs, overlap in red)
           --help, -h      this text
         """);
 }

@@ -73,8 +73,10 @@ public static class RenderScenario
         var (ww, wh) = Letterbox.WindowSizeFor(w, h, Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
         Raylib.SetWindowSize(ww, wh);
         using var drawer = new FrameDrawer(w, h, fonts);
-        using var old = Baseline ? new FrameDrawer(w, h, fonts) { OutlineCopies = true } : null;
+        using var old = Baseline ? new FrameDrawer(w, h, fonts) { OutlineCopies = true, GlyphsFromUnits = true, HandOverEvery = 0 } : null;
         var list = new DrawList();
+        // The old way drew every sprite over its whole region.
+        var oldList = new DrawList { TrimToInk = false };
 
         void Frame()
         {
@@ -114,8 +116,9 @@ public static class RenderScenario
             floorMs[i] = floor.Draw(drawer.Recorder);
             if (old != null)
             {
-                // The same list, drawn again by the old way's drawer: load weighs on both alike.
-                old.Render(list, waitForGpu: true);
+                // The same frame, drawn again by the old way's drawer: load weighs on both alike.
+                SceneRenderer.Build(oldList);
+                old.Render(oldList, waitForGpu: true);
                 oldMs[i] = old.Stats.SubmitMs + old.Stats.FinishMs;
                 oldQuads[i] = old.Stats.Quads;
             }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Deepgate.Engine;
 using Deepgate.Game.Battle;
+using Deepgate.Game.Content;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
 
@@ -22,15 +23,20 @@ public static class StressScenario
         var g = new BenchGame(dir);
         g.NamePlayer();
         string stage = LargestStage(g);
-        RunOn(g, stage, frames);
         // The same room drawn at twice the size: a crowd of 4,000 has the floor it needs, so the figures
         // tell how the cost follows the crowd's size rather than how tightly it is packed.
         string wide = WideRoom.Register(stage);
-        RunOn(g, wide, frames);
+        // Each room with the physics world's crowd pass (as the game plays) and with the library's own
+        // contacts between monsters, side by side.
+        foreach (string room in new[] { stage, wide })
+        {
+            RunOn(g, room, frames, library: false);
+            RunOn(g, room, frames, library: true);
+        }
         Scenarios.ReportErrors(g);
     }
 
-    private static void RunOn(BenchGame g, string stage, int frames)
+    private static void RunOn(BenchGame g, string stage, int frames, bool library)
     {
         if (!g.EnterStage(stage))
         {
@@ -38,7 +44,8 @@ public static class StressScenario
             return;
         }
         var map = TilemapManager.Instantiate!;
-        Console.WriteLine($"stage {stage}: {map.goList.Count} walkable cells");
+        Console.WriteLine($"stage {stage}: {map.goList.Count} walkable cells; monsters kept apart by " +
+            (library ? "the physics library's contacts" : "the crowd pass"));
         BenchGame.GiveWeapons(Scenarios.Weapons, Scenarios.WeaponLevel, new List<string>());
         var o = new SceneObject("BenchDriver");
         var driver = o.AddComponent<LoadDriver>();
@@ -46,6 +53,9 @@ public static class StressScenario
         driver.monsterNames = Scenarios.MonsterNames(10);
         driver.waveSpawn = true;
         driver.Prepare();
+        g.Host.Step(1);
+        PhysicsWorld2D.Current.CrowdLayer = library ? -1 : MonsterTemplates.MonsterLayer;
+        var probe = new CrowdProbe();
         var clock = new PhaseClock(g.Host.World);
         var pools = PoolsManager.Instantiate!;
         var sw = new Stopwatch();
@@ -61,13 +71,13 @@ public static class StressScenario
                 w++;
             }
             // The crowd packs for a while after the last batch: measure once its overlap stops falling.
-            double overlap = Overlap(pools, out _), settledAfter = 0;
+            double overlap = probe.Overlap(pools, out _), settledAfter = 0;
             bool settled = false;
             while (!settled && settledAfter < SettleLimit)
             {
                 g.Host.Step(SettleCheck);
                 settledAfter += SettleCheck;
-                double next = Overlap(pools, out _);
+                double next = probe.Overlap(pools, out _);
                 settled = Math.Abs(next - overlap) <= 0.05 * Math.Max(overlap, 1e-3);
                 overlap = next;
             }
@@ -86,10 +96,25 @@ public static class StressScenario
             double physics = clock.Ms(PhaseClock.Span.PhysicsStep) / total * 100;
             double perMonster = median * 1000 / n;
             if (basePerMonster == 0) basePerMonster = perMonster;
-            double after = Overlap(pools, out double deepest);
+            double after = probe.Overlap(pools, out double deepest);
+            probe.BeginTwitch(pools);
+            for (int i = 0, step = PhysicsWorld2D.Current.StepCount; i < TwitchFrames; i++)
+            {
+                g.Host.Step(1);
+                if (PhysicsWorld2D.Current.StepCount == step) continue;
+                step = PhysicsWorld2D.Current.StepCount;
+                probe.SampleTwitch(pools);
+            }
+            if (RenderScenario.ShotDir is { } shots && n == Sizes[^1])
+            {
+                Directory.CreateDirectory(shots);
+                string file = Path.Combine(shots, $"crowd-{stage.Split('/')[^1]}-{n}-{(library ? "library" : "pass")}.png");
+                probe.Shot(pools, map.goList, map.player!.Transform.Position.XY(), file);
+                Console.WriteLine("    picture: " + file);
+            }
             Console.WriteLine($"{n} monsters: median {median:0.00} ms, p99 {p99:0.00} ms, physics {physics:0} %, {perMonster:0.0} us per monster" +
                 $"  (active {BenchGame.CountActive(pools.monsterPools)}, {perMonster / basePerMonster:0.00}× the cost per monster at {Sizes[0]})");
-            Console.WriteLine($"    overlap {after:0.000} radii per monster (deepest pair {deepest:0.00} radii); " +
+            Console.WriteLine($"    overlap {after:0.000} radii per monster (deepest pair {deepest:0.00} radii), twitch {probe.Twitch * 100:0.0} % of moving steps turn back; " +
                 (settled ? $"settled {w + settledAfter} frames after the first batch" : $"still moving after {w + settledAfter} frames"));
             PrintContacts(clock, frames, n, pools, map.goList.Count);
             PrintPhases(clock, frames);
@@ -98,37 +123,7 @@ public static class StressScenario
         g.LeaveStage();
     }
 
-    private const int SettleCheck = 60, SettleLimit = 3600;
-
-    /// <summary>
-    /// How far the monsters' discs sink into each other: the sum over touching monster pairs of the depth,
-    /// in mean radii, per active monster; <paramref name="deepest"/> is the deepest pair's.
-    /// </summary>
-    private static double Overlap(PoolsManager pools, out double deepest)
-    {
-        double sum = 0;
-        deepest = 0;
-        var head = PhysicsWorld2D.Current.Aether.ContactList;
-        for (var c = head.Next; c != head; c = c.Next)
-        {
-            if (!c.IsTouching || !IsMonster(c.FixtureA) || !IsMonster(c.FixtureB)) continue;
-            var sa = (nkast.Aether.Physics2D.Collision.Shapes.CircleShape)c.FixtureA.Shape;
-            var sb = (nkast.Aether.Physics2D.Collision.Shapes.CircleShape)c.FixtureB.Shape;
-            var pa = c.FixtureA.Body.GetWorldPoint(sa.Position);
-            var pb = c.FixtureB.Body.GetWorldPoint(sb.Position);
-            float dx = pa.X - pb.X, dy = pa.Y - pb.Y;
-            double r = (sa.Radius + sb.Radius) * 0.5;
-            double depth = Math.Max(0, sa.Radius + sb.Radius - Math.Sqrt(dx * dx + dy * dy)) / r;
-            sum += depth;
-            deepest = Math.Max(deepest, depth);
-        }
-        int active = Math.Max(1, BenchGame.CountActive(pools.monsterPools));
-        return sum / active;
-    }
-
-    private static bool IsMonster(nkast.Aether.Physics2D.Dynamics.Fixture f) =>
-        f.Shape is nkast.Aether.Physics2D.Collision.Shapes.CircleShape && f.Tag is Collider2D c && !c.IsTrigger
-        && (c.Owner.GetComponent<MonsterController>() ?? c.AttachedBody?.Owner.GetComponent<MonsterController>()) != null;
+    private const int SettleCheck = 60, SettleLimit = 3600, TwitchFrames = 120;
 
     /// <summary>
     /// How packed the crowd is: contacts in the broad phase and touching ones, per monster, and the share

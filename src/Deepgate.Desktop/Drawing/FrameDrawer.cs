@@ -22,7 +22,11 @@ public sealed class FrameDrawer : IRenderSink, IDisposable
     private readonly FontSystem fonts;
     private TextureCache.Page? lastPage;
     private readonly ShaderPlan plan = new();
-    private int[] needs = new int[1024], variants = new int[1024];
+    private int[] needs = new int[1024], variants = new int[1024], order = new int[1024];
+    private readonly DrawOrder arrange = new();
+    private readonly Func<int, int> kindOf;
+    private readonly Func<int, Rect> boundOf;
+    private DrawList? drawing;
     private Rect[] clips = new Rect[16];
     private int clipDepth;
     private int frames;
@@ -43,6 +47,8 @@ public sealed class FrameDrawer : IRenderSink, IDisposable
         text = new TextDrawer(fonts, batch, shaders.GlyphUnits, BindGlyphUnits);
         batch.Flushed = BindGlyphUnits;
         shaders.ScreenSize = new Vector2(width, height);
+        kindOf = KindOf;
+        boundOf = BoundOf;
     }
 
     /// <summary>Outlines drawn as eight offset copies of each glyph, as before they were drawn in the glyph's quad (the bench's baseline).</summary>
@@ -50,6 +56,19 @@ public sealed class FrameDrawer : IRenderSink, IDisposable
     {
         get => text.OutlineCopies;
         set => text.OutlineCopies = value;
+    }
+
+    /// <summary>
+    /// Quads after which what is drawn so far goes to the GPU while the rest is sent (0: only at the frame's end).
+    /// A software GL rasterises a handed-over part on its own threads meanwhile; a GPU loses nothing by it.
+    /// </summary>
+    public int HandOverEvery { get; set; } = 1200;
+
+    /// <summary>Glyphs of the main face read from the sprite shader's text units, keeping the sprites' texture (the bench's baseline).</summary>
+    public bool GlyphsFromUnits
+    {
+        get => text.GlyphsFromUnits;
+        set => text.GlyphsFromUnits = value;
     }
 
     /// <summary>The shader table, for effects added later.</summary>
@@ -79,15 +98,24 @@ public sealed class FrameDrawer : IRenderSink, IDisposable
         BindGlyphUnits();
         clipDepth = 0;
 
+        Arrange(list);
         PlanVariants(list);
         int variant = 0;
-        for (int i = 0; i < list.Count; i++)
+        int handOverAt = HandOverEvery;
+        for (int at = 0; at < list.Count; at++)
         {
-            ref var c = ref list[i];
-            if (variants[i] != variant)
+            ref var c = ref list[order[at]];
+            if (handOverAt > 0 && batch.QuadCount >= handOverAt && clipDepth == 0)
+            {
+                batch.Flush("hand over");
+                GpuFinish.Flush();
+                BindGlyphUnits();
+                handOverAt = batch.QuadCount + HandOverEvery;
+            }
+            if (variants[at] != variant)
             {
                 batch.Flush("shader variant");
-                if (shaders.Use(variants[i])) variant = variants[i];
+                if (shaders.Use(variants[at])) variant = variants[at];
                 BindGlyphUnits();
             }
             switch (c.Kind)
@@ -118,21 +146,63 @@ public sealed class FrameDrawer : IRenderSink, IDisposable
         if (++frames % 600 == 0) textures.Sweep();
     }
 
-    /// <summary>What each command needs of the sprite shader, and the variant each draws with.</summary>
+    /// <summary>
+    /// The order the commands draw in: text whose glyphs are read from their own atlas joins the text before it
+    /// where nothing in between overlaps it (each change between text and sprites is a draw call).
+    /// </summary>
+    private void Arrange(DrawList list)
+    {
+        int n = list.Count;
+        if (order.Length < n)
+        {
+            order = new int[Math.Max(n, order.Length * 2)];
+            needs = new int[order.Length];
+            variants = new int[order.Length];
+        }
+        if (text.UsesUnits)
+        {
+            for (int i = 0; i < n; i++) order[i] = i;
+            return;
+        }
+        drawing = list;
+        arrange.Arrange(n, kindOf, boundOf, order.AsSpan(0, n));
+        drawing = null;
+    }
+
+    private int KindOf(int i)
+    {
+        ref var c = ref drawing![i];
+        return c.Kind switch
+        {
+            DrawKind.Quad => DrawOrder.KindSprite,
+            DrawKind.Text => c.FontSize > FontSystem.LargeAbove ? 2 : 1,
+            _ => DrawOrder.KindBarrier,
+        };
+    }
+
+    private Rect BoundOf(int i)
+    {
+        ref var c = ref drawing![i];
+        if (c.Kind == DrawKind.Text) return text.Bounds(in c);
+        float x0 = MathF.Min(MathF.Min(c.P0.X, c.P1.X), MathF.Min(c.P2.X, c.P3.X));
+        float x1 = MathF.Max(MathF.Max(c.P0.X, c.P1.X), MathF.Max(c.P2.X, c.P3.X));
+        float y0 = MathF.Min(MathF.Min(c.P0.Y, c.P1.Y), MathF.Min(c.P2.Y, c.P3.Y));
+        float y1 = MathF.Max(MathF.Max(c.P0.Y, c.P1.Y), MathF.Max(c.P2.Y, c.P3.Y));
+        // A texel's bilinear reach past the corners.
+        return new Rect(x0 - 1f, y0 - 1f, x1 - x0 + 2f, y1 - y0 + 2f);
+    }
+
+    /// <summary>What each command needs of the sprite shader, and the variant each draws with (in drawing order).</summary>
     private void PlanVariants(DrawList list)
     {
         int n = list.Count;
-        if (needs.Length < n)
-        {
-            needs = new int[Math.Max(n, needs.Length * 2)];
-            variants = new int[needs.Length];
-        }
         for (int i = 0; i < n; i++)
         {
-            ref var c = ref list[i];
+            ref var c = ref list[order[i]];
             needs[i] = c.Kind switch
             {
                 DrawKind.Text when text.UsesUnits => c.FontSize > FontSystem.LargeAbove ? MaterialShaders.NeedLargeGlyphs : MaterialShaders.NeedSmallGlyphs,
+                DrawKind.Text when text.OutlinesInQuad(in c) => MaterialShaders.NeedOutlinedGlyphs,
                 DrawKind.Quad when c.Texture != null && MaterialShaders.NeedsEffects(c.Material) => MaterialShaders.NeedEffects,
                 _ => 0,
             };

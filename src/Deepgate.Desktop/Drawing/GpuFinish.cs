@@ -9,7 +9,7 @@ namespace Deepgate.Desktop.Drawing;
 /// </summary>
 public static unsafe class GpuFinish
 {
-    private static delegate* unmanaged<void> finish;
+    private static delegate* unmanaged<void> finish, flush;
     private static bool looked;
 
     public static bool Available
@@ -30,6 +30,16 @@ public static unsafe class GpuFinish
         return true;
     }
 
+    /// <summary>
+    /// Hands what was drawn so far to the GPU without waiting, so it works on it while the rest of the frame is
+    /// sent (a software GL rasterises on its own threads only once a flush hands it a scene).
+    /// </summary>
+    public static void Flush()
+    {
+        Resolve();
+        if (flush != null) flush();
+    }
+
     private static void Resolve()
     {
         if (looked) return;
@@ -42,6 +52,7 @@ public static unsafe class GpuFinish
             if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFinish", out var f))
             {
                 finish = (delegate* unmanaged<void>)f;
+                if (NativeLibrary.TryGetExport(lib, "glFlush", out var g)) flush = (delegate* unmanaged<void>)g;
                 return;
             }
         }

@@ -47,7 +47,7 @@ public sealed unsafe class MaterialShaders : IDisposable
 
     private readonly Dictionary<string, Program> programs = new(StringComparer.Ordinal);
     private readonly HashSet<string> unknownReported = new(StringComparer.Ordinal);
-    public const int NeedSmallGlyphs = 1, NeedLargeGlyphs = 2, NeedEffects = 4, NeedAll = 7;
+    public const int NeedSmallGlyphs = 1, NeedLargeGlyphs = 2, NeedEffects = 4, NeedOutlinedGlyphs = 8, NeedAll = 15;
 
     private readonly Program?[] variants = new Program?[NeedAll + 1];
     private readonly bool[] variantFailed = new bool[NeedAll + 1];
@@ -77,7 +77,7 @@ public sealed unsafe class MaterialShaders : IDisposable
     {
         if (variants[need] != null || variantFailed[need]) return variants[need];
         var shader = Load(ShaderSources.SpriteVertex, ShaderSources.SpriteVariant(
-            (need & NeedSmallGlyphs) != 0, (need & NeedLargeGlyphs) != 0, (need & NeedEffects) != 0));
+            (need & NeedSmallGlyphs) != 0, (need & NeedLargeGlyphs) != 0, (need & NeedEffects) != 0, (need & NeedOutlinedGlyphs) != 0));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
             variantFailed[need] = true;

@@ -8,7 +8,7 @@ namespace Deepgate.Desktop.Drawing;
 /// </summary>
 public sealed class ShaderPlan
 {
-    public const int Window = 256, Bits = 3;
+    public const int Window = 256, Bits = 4;
 
     private int[] ahead = new int[1024];
     private readonly int[] counts = new int[Bits];

@@ -29,8 +29,8 @@ public static class ShaderSources
 
     /// <summary>
     /// The frame's sprite shader, compiled in variants: with GLYPH_SMALL / GLYPH_LARGE it reads glyphs
-    /// from the text atlases in texture1 / texture2 (unit 3: a glyph of another face, in texture0) and
-    /// draws outlined glyphs in one quad, with EFFECTS it draws the dissolve (texels whose
+    /// from the text atlases in texture1 / texture2 (unit 3: a glyph read from texture0) and draws outlined
+    /// glyphs in one quad, with OUTLINED_GLYPHS only the latter (every glyph from texture0), with EFFECTS it draws the dissolve (texels whose
     /// noise lies below the threshold vanish, with a bright rim just above it) and the outline (on
     /// transparent texels that touch opaque ones). The hit flash (towards white) is always in. A software
     /// GL runs every branch for every pixel, so each variant holds only what its stretch of the frame
@@ -83,7 +83,7 @@ public static class ShaderSources
             float beAttack = fragEffect.y - 2.0 * outlineA;
             vec4 c = texel * fragColor * colDiffuse;
 
-        #if defined(GLYPH_SMALL) || defined(GLYPH_LARGE)
+        #if defined(GLYPH_SMALL) || defined(GLYPH_LARGE) || defined(OUTLINED_GLYPHS)
             // An outlined glyph: its outline's coverage is baked into the grey channel, the glyph's in alpha;
             // the glyph goes over its outline (mode 1), or only the outline (2) or only the glyph (3) is drawn.
             float mode = floor(outlineA / 256.0);
@@ -138,9 +138,9 @@ public static class ShaderSources
         """;
 
     /// <summary>The variant's source: the version line, its switches, then <see cref="Sprite"/>.</summary>
-    public static string SpriteVariant(bool glyphSmall, bool glyphLarge, bool effects) =>
+    public static string SpriteVariant(bool glyphSmall, bool glyphLarge, bool effects, bool outlinedGlyphs = false) =>
         "#version 330\n" + (glyphSmall ? "#define GLYPH_SMALL\n" : "") + (glyphLarge ? "#define GLYPH_LARGE\n" : "")
-        + (effects ? "#define EFFECTS\n" : "") + Sprite;
+        + (effects ? "#define EFFECTS\n" : "") + (outlinedGlyphs ? "#define OUTLINED_GLYPHS\n" : "") + Sprite;
 
     /// <summary>
     /// The guide mask: a dark veil (_Veil: its opacity, the overlay colour's alpha) with a circular hole. _Origin.xy is the hole's centre in

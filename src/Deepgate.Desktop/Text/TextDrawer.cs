@@ -21,8 +21,8 @@ public sealed class TextDrawer
     private readonly Action rebind;
 
     /// <summary>
-    /// With <paramref name="units"/> the glyphs of the main face are read from the sprite shader's text
-    /// units and keep the draw call's texture; <paramref name="rebind"/> binds those units again after an upload.
+    /// With <paramref name="units"/> the sprite shader's glyph variants are there (outlines drawn in the glyph's
+    /// quad, glyphs read from its text units when asked); <paramref name="rebind"/> binds those units again after an upload.
     /// </summary>
     public TextDrawer(FontSystem fonts, QuadBatch batch, bool units, Action rebind)
     {
@@ -32,8 +32,15 @@ public sealed class TextDrawer
         this.rebind = rebind;
     }
 
-    /// <summary>Whether glyphs of the main face come from the shader's text units.</summary>
-    public bool UsesUnits => units;
+    /// <summary>
+    /// Whether glyphs of the main face come from the shader's text units and keep the sprites' texture (the
+    /// bench's baseline). Otherwise every glyph is read from its own atlas as the draw call's texture: one
+    /// texture read per pixel instead of one per unit, for a draw call at each change between text and sprites.
+    /// </summary>
+    public bool GlyphsFromUnits { get; set; }
+
+    /// <summary>Whether glyphs of the main face are read from the shader's text units.</summary>
+    public bool UsesUnits => units && GlyphsFromUnits;
 
     /// <summary>
     /// Draws outlines the old way, as eight offset copies of every glyph under the glyphs, instead of
@@ -117,6 +124,28 @@ public sealed class TextDrawer
         }
     }
 
+    /// <summary>The screen rectangle the command's glyphs and outlines may touch (empty when it draws nothing).</summary>
+    public Rect Bounds(in DrawCommand c)
+    {
+        var text = c.Text;
+        float size = c.FontSize;
+        if (string.IsNullOrEmpty(text) || size <= 0f || c.Tint.A <= 0f) return default;
+        fonts.Prefetch(text, size);
+        layout.Layout(text, c.Box, size, c.Align, c.Wrap, c.Tint, fonts);
+        Place(size, 0f);
+        if (placedCount == 0) return default;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < placedCount; i++)
+        {
+            ref var p = ref placed[i];
+            x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X + p.W); y1 = MathF.Max(y1, p.Y + p.H);
+        }
+        // Outlines reach their width beyond the ink; bilinear samples a texel further.
+        float m = (c.OutlineWidth > 0f ? c.OutlineWidth : 0f) + 2f;
+        return new Rect(x0 - m, y0 - m, x1 - x0 + 2f * m, y1 - y0 + 2f * m);
+    }
+
     private void Place(float size, float outlineWidth)
     {
         placedCount = 0;
@@ -138,7 +167,7 @@ public sealed class TextDrawer
             p.Entry = e;
             p.Outlined = outlineWidth > 0f ? src.GetOutlined(g.Codepoint, (int)MathF.Round(outlineWidth / k * 4f)) : default;
             p.Source = src;
-            p.Unit = units ? fonts.UnitOf(src) : 0;
+            p.Unit = UsesUnits ? fonts.UnitOf(src) : 0;
             p.Color = Quads.ToRaylib(g.Color);
         }
     }

@@ -47,6 +47,8 @@ public sealed class PhysicsWorld2D
     private readonly List<Behaviour> receivers = new();
     private readonly Collision2D collision = new();
     private int nextPairId;
+    private readonly CrowdPass crowd;
+    private int crowdLayer = -1;
     // Rigid bodies kept out of the simulation while their objects are inactive.
     internal int parkedBodies;
     // Bumped when the layer matrix changes, so parked colliders catch up when they wake.
@@ -95,6 +97,7 @@ public sealed class PhysicsWorld2D
         overlapCallback = OverlapFixture;
         pointCallback = PointFixture;
         rayCallback = RayFixture;
+        crowd = new CrowdPass(aether);
     }
 
     /// <summary>The underlying simulation, for diagnostics. Bodies that components own must be left to them.</summary>
@@ -172,13 +175,38 @@ public sealed class PhysicsWorld2D
         return true;
     }
 
+    /// <summary>
+    /// The layer whose solid circles on rigid bodies form a crowd (-1: none, the default). Their collisions
+    /// with each other are left out of the library and done by a pass over a grid before each step instead,
+    /// which costs about the same per body at any crowd size; they still collide with everything else
+    /// through the library. The pass runs while the layer collides with itself
+    /// (<see cref="SetLayerCollision"/>). Contacts between crowd members are never reported.
+    /// </summary>
+    public int CrowdLayer
+    {
+        get => crowdLayer;
+        set
+        {
+            if (value < -1 || value >= LayerCount)
+            {
+                Log.Warn($"CrowdLayer = {value}: layers are 0..31 (or -1 for none)");
+                return;
+            }
+            if (value == crowdLayer) return;
+            crowdLayer = value;
+            layerVersion++;
+            for (int i = 0; i < colliders.Count; i++) colliders[i].ApplyLayer();
+        }
+    }
+
     public bool GetLayerContactsReported(int a, int b) =>
         (uint)a < LayerCount && (uint)b < LayerCount && (reportMasks[a] & (1u << b)) != 0;
 
     public bool GetLayerCollision(int a, int b) =>
         (uint)a < LayerCount && (uint)b < LayerCount && (layerMasks[a] & (1u << b)) != 0;
 
-    internal uint LayerMask(int layer) => layerMasks[layer];
+    // What the library sees: the crowd layer does not collide with itself there.
+    internal uint LayerMask(int layer) => layer == crowdLayer ? layerMasks[layer] & ~(1u << layer) : layerMasks[layer];
 
     // ---- queries ----
 
@@ -427,8 +455,14 @@ public sealed class PhysicsWorld2D
             AutoClearForces = true,
         };
         touching.Clear();
-        try { aether.Step(dt, ref iterations); }
+        bool crowdOn = crowdLayer >= 0 && (layerMasks[crowdLayer] & (1u << crowdLayer)) != 0;
+        try
+        {
+            if (crowdOn) crowd.Before(bodies, crowdLayer, dt, stepIndex);
+            aether.Step(dt, ref iterations);
+        }
         catch (Exception e) { Log.Error($"### physics step failed: {e}"); }
+        crowd.After();
         stepIndex++;
 
         for (int i = 0; i < bodies.Count; i++) bodies[i].PostStep();

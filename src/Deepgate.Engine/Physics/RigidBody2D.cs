@@ -34,6 +34,9 @@ public sealed class RigidBody2D : Behaviour
     internal Vector2 lastBodyPosition;
     internal float lastBodyRotation;
     internal Vector2 preStepVelocity;
+    // What the crowd pass gave the body, and in which step (see CrowdPass).
+    internal Vector2 crowdVelocity;
+    internal int crowdStep = int.MinValue;
     private bool hasMoveTarget;
     private Vector2 moveTarget;
     private bool restoreVelocity;
@@ -201,7 +204,12 @@ public sealed class RigidBody2D : Behaviour
         attached = new List<Collider2D>();
         syncedVersion = 0;
         hasMoveTarget = restoreVelocity = false;
+        crowdVelocity = Vector2.Zero;
+        crowdStep = int.MinValue;
     }
+
+    /// <summary>True during a step that moves the body to a <see cref="MovePosition"/> target.</summary>
+    internal bool MovesToTarget => restoreVelocity;
 
     /// <summary>Creates the body if the component should have one; true when it has one.</summary>
     internal bool EnsureBody()

@@ -37,6 +37,9 @@ public sealed class DrawList
     public int Count { get; private set; }
     public Color Background = new(0.05f, 0.05f, 0.08f, 1f);
 
+    /// <summary>Sprites and images are drawn over their ink only, skipping transparent margins and bands (off: as whole regions).</summary>
+    public bool TrimToInk = true;
+
     public ref DrawCommand this[int i] => ref items[i];
 
     public void Clear() => Count = 0;

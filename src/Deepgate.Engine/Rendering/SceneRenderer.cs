@@ -51,6 +51,7 @@ public static class SceneRenderer
 
     private static void DrawSprites(DrawList list, SceneRenderCache cache, in ViewMapping view)
     {
+        Span<Rect> pieces = stackalloc Rect[2];
         int n = cache.Sprites.Count;
         var keys = cache.SortKeys(n);
         for (int i = 0; i < n; i++) keys[i] = SortKey(cache.Sprites[i].SortingOrder, i);
@@ -64,19 +65,32 @@ public static class SceneRenderer
             var pivot = sprite.Pivot;
             float l = -pivot.X * size.X, r = (1f - pivot.X) * size.X;
             float b = -pivot.Y * size.Y, t = (1f - pivot.Y) * size.Y;
-            // Flips mirror about the pivot; each corner keeps its texture corner.
-            if (sr.FlipX) { l = -l; r = -r; }
-            if (sr.FlipY) { b = -b; t = -t; }
-
+            var material = sr.MaterialOrNull;
+            var region = sprite.Region;
+            int margin = list.TrimToInk ? sprite.InkMargin(material) : -1;
+            int count = margin >= 0 ? sprite.InkPieces(margin, pieces) : 1;
+            if (margin < 0) pieces[0] = new Rect(0, 0, region.Width, region.Height);
             var m = sr.Transform.LocalToWorld;
-            var tl = Vector2.Transform(new Vector2(l, t), m);
-            var tr = Vector2.Transform(new Vector2(r, t), m);
-            var br = Vector2.Transform(new Vector2(r, b), m);
-            var bl = Vector2.Transform(new Vector2(l, b), m);
-            if (!view.Overlaps(tl, tr, br, bl)) continue;
+            for (int p = 0; p < count; p++)
+            {
+                // The piece's share of the sprite's box (texel rows run down from its top).
+                var piece = pieces[p];
+                float pl = l + (r - l) * piece.X / region.Width, pr = l + (r - l) * piece.XMax / region.Width;
+                float pt = t - (t - b) * piece.Y / region.Height, pb = t - (t - b) * piece.YMax / region.Height;
+                // Flips mirror about the pivot; each corner keeps its texture corner.
+                if (sr.FlipX) { pl = -pl; pr = -pr; }
+                if (sr.FlipY) { pb = -pb; pt = -pt; }
 
-            list.Quad(sprite.Texture, sprite.Region, view.ToScreen(tl), view.ToScreen(tr), view.ToScreen(br),
-                view.ToScreen(bl), sr.Color, sr.MaterialOrNull);
+                var tl = Vector2.Transform(new Vector2(pl, pt), m);
+                var tr = Vector2.Transform(new Vector2(pr, pt), m);
+                var br = Vector2.Transform(new Vector2(pr, pb), m);
+                var bl = Vector2.Transform(new Vector2(pl, pb), m);
+                if (!view.Overlaps(tl, tr, br, bl)) continue;
+
+                var source = new Rect(region.X + piece.X, region.Y + piece.Y, piece.Width, piece.Height);
+                list.Quad(sprite.Texture, source, view.ToScreen(tl), view.ToScreen(tr), view.ToScreen(br),
+                    view.ToScreen(bl), sr.Color, material);
+            }
         }
     }
 

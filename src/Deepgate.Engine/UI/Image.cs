@@ -77,8 +77,31 @@ public sealed class Image : Graphic
                 DrawFilled(ctx, PreserveAspect ? Fit(rect) : rect, tex, region);
                 break;
             default:
-                ctx.Quad(tex, region, PreserveAspect ? Fit(rect) : rect, ctx.Color, Material);
+                DrawSimple(ctx, PreserveAspect ? Fit(rect) : rect);
                 break;
+        }
+    }
+
+    /// <summary>The sprite over the rectangle, only where it has ink.</summary>
+    private void DrawSimple(in UIDrawContext ctx, Rect r)
+    {
+        int margin = Sprite != null && ctx.List.TrimToInk ? Sprite.InkMargin(Material) : -1;
+        if (margin < 0)
+        {
+            ctx.Quad(Sprite?.Texture, Sprite?.Region ?? default, r, ctx.Color, Material);
+            return;
+        }
+        var s = Sprite!;
+        var reg = s.Region;
+        Span<Rect> pieces = stackalloc Rect[2];
+        int count = s.InkPieces(margin, pieces);
+        for (int i = 0; i < count; i++)
+        {
+            // Local space runs up; texel rows run down from the region's top.
+            var p = pieces[i];
+            float x0 = r.X + r.Width * p.X / reg.Width, x1 = r.X + r.Width * p.XMax / reg.Width;
+            float top = r.YMax - r.Height * p.Y / reg.Height, bottom = r.YMax - r.Height * p.YMax / reg.Height;
+            ctx.Quad(s.Texture, new Rect(reg.X + p.X, reg.Y + p.Y, p.Width, p.Height), new Rect(x0, bottom, x1 - x0, top - bottom), ctx.Color, Material);
         }
     }
 

@@ -56,8 +56,11 @@ public sealed class PoolsManager : Behaviour
     protected override void Start()
     {
         Instantiate = this;
-        // Monsters shove each other in crowds of hundreds; no behaviour wants to hear of it.
-        PhysicsWorld2D.Current.SetLayerContactsReported(MonsterTemplates.MonsterLayer, MonsterTemplates.MonsterLayer, false);
+        // Monsters shove each other in crowds of hundreds; no behaviour wants to hear of it, and the physics
+        // world's crowd pass keeps them apart at a flat cost per monster.
+        var physics = PhysicsWorld2D.Current;
+        physics.SetLayerContactsReported(MonsterTemplates.MonsterLayer, MonsterTemplates.MonsterLayer, false);
+        physics.CrowdLayer = MonsterTemplates.MonsterLayer;
     }
 
     protected override void Update()

@@ -7,8 +7,10 @@ namespace Deepgate.Desktop.Tests.Executable;
 [Collection("Executable")]
 public class RecordReplayRunTests : RunDirectory
 {
-    // Seed 6: the bot's first battle ends in defeat within a minute of play.
-    private static readonly string[] BotRun = ["--autoplay", "--seed", "6"];
+    // Seeds whose first battle the bot loses within a minute of play, headless (1170x2532) and in the
+    // small window (234x506), whose view shows another part of the map.
+    private static readonly string[] BotRun = ["--autoplay", "--seed", "11"];
+    private static readonly string[] WindowBotRun = ["--autoplay", "--seed", "10"];
 
     public static TheoryData<string, string[], int> HeadlessRuns => new()
     {
@@ -68,7 +70,7 @@ public class RecordReplayRunTests : RunDirectory
     public static TheoryData<string, string[]> WindowRuns => new()
     {
         // The battle is fast-forwarded; the last 300 frames run at whatever steps the window's clock gives.
-        { "bot", ["--frames", "3700", "--fast-forward", "3400", .. BotRun] },
+        { "bot", ["--frames", "3700", "--fast-forward", "3400", .. WindowBotRun] },
         // A player's window: the time server's answers come back on their own thread, the age dialog asks,
         // the videos would be the sponsor card.
         { "player", ["--frames", "500", "--time-server", "http://127.0.0.1:9/"] },

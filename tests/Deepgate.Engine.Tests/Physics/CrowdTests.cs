@@ -41,12 +41,19 @@ public sealed class CrowdTests
         }
     }
 
-    [Fact]
-    public void A_crowd_in_steady_state_steps_without_allocating()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // kept apart by the crowd pass instead of the library's contacts
+    public void A_crowd_in_steady_state_steps_without_allocating(bool crowdPass)
     {
         new HeadlessHost();
         var physics = World2D;
         var bodies = BuildCrowd();
+        if (crowdPass)
+        {
+            physics.CrowdLayer = 8;
+            foreach (var b in bodies) b.Owner.Layer = 8;
+        }
         for (int i = 0; i < 200; i++) { Press(bodies); physics.Simulate(0.02f); }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -54,7 +61,8 @@ public sealed class CrowdTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(allocated < 4096, $"{allocated} bytes allocated over 50 steps");
-        Assert.True(bodies[0].GetComponent<ContactCounter>()!.Stays > 0);
+        // With the pass, the crowd's members touch only the walls.
+        Assert.True(crowdPass || bodies[0].GetComponent<ContactCounter>()!.Stays > 0);
         Assert.Equal(0, Log.ErrorCount);
     }
 }

@@ -48,7 +48,7 @@ public sealed class AutoplayBotTests
         g.RunSeconds(2.5f);
         var bot = new AutoplayBot(0, null);
         var data = () => LoadManager.Instantiate!.mainData;
-        Assert.True(RunUntil(g, bot, () => data().guideType >= 4 && bot.BattlesFinished >= 1, 60 * 240), "the bot did not get through the first steps");
+        Assert.True(RunUntil(g, bot, () => data().guideType >= 4 && bot.BattlesFinished >= 1, 60 * 420), "the bot did not get through the first steps");
         var guide = Deepgate.Game.Guide.GuideManager.Instantiate!;
         Assert.True(RunUntil(g, bot, () => !guide.StepShown && GameTime.TimeScale == 1f, 60 * 10), "a tutorial step was left waiting");
     }

@@ -82,4 +82,45 @@ public sealed class FocusKeysTests
         Assert.Equal(1, g.ItemLevels());
         Assert.Equal(1, g.Load.zhuangbeiData.Single(r => r.name == chosen).level);
     }
+    [Fact]
+    public void In_a_running_battle_Tab_hands_the_keys_to_the_battles_buttons_and_back_to_the_hero()
+    {
+        using var g = ChoiceStage.Started();
+        g.Harness.RunSeconds(0.5f);
+        var w = g.UI.BattleWidgets;
+        bool listShown = w.juanzhouPanel?.ActiveSelf ?? false;
+
+        Press(g, Key.Tab);
+        Assert.True(FocusKeys.BarFocus);
+        Assert.Same(w.juanzhouBtn, FocusNavigator.Current.Focused);
+        Press(g, Key.Enter);
+        Assert.NotEqual(listShown, w.juanzhouPanel?.ActiveSelf ?? false);
+        // The arrows move the focus now, not the hero.
+        g.Harness.Host.KeyDown(Key.Right);
+        g.Harness.Step();
+        Assert.Equal(System.Numerics.Vector2.Zero, Deepgate.Game.Map.KeyboardJoystick.ReadDirection());
+        g.Harness.Host.KeyUp(Key.Right);
+        g.Harness.Step();
+
+        Press(g, Key.Tab);
+        Assert.False(FocusKeys.BarFocus);
+        g.Harness.Host.KeyDown(Key.Right);
+        g.Harness.Step();
+        Assert.NotEqual(System.Numerics.Vector2.Zero, Deepgate.Game.Map.KeyboardJoystick.ReadDirection());
+        g.Harness.Host.KeyUp(Key.Right);
+    }
+
+    [Fact]
+    public void Tab_goes_round_all_six_bottom_tabs_the_settings_gear_included()
+    {
+        using var g = new MenuGame();
+        var t = g.UI.Tabs;
+        t.DayBtnClick();
+        g.Harness.RunSeconds(0.5f);
+        Assert.Same(t.setBtn, FocusKeys.NextTab(back: false));
+        t.SetBtnClick();
+        g.Harness.RunSeconds(0.5f);
+        Assert.Same(t.playerBtn, FocusKeys.NextTab(back: false));
+        Assert.Same(t.dayBtn, FocusKeys.NextTab(back: true));
+    }
 }
