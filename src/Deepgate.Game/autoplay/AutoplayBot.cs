@@ -107,7 +107,7 @@ public sealed class AutoplayBot
         }
         if (UiTargets.PopupShown(UiTargets.NoticePanel))
         {
-            if (Settled("notice")) Click(UiTargets.NoticeClose, into, 30);
+            if (Settled("notice")) Click(UiTargets.NoticeClose(), into, 30);
             return;
         }
         if (UiTargets.PopupShown(UiTargets.NamePanel))
@@ -120,7 +120,7 @@ public sealed class AutoplayBot
             stick.Release(into);
             if (!Settled("exit")) return;
             if (leaving && !resultLogged) LogResult("left");
-            Click(leaving ? UiTargets.ExitLeave : UiTargets.ExitResume, into, 30);
+            Click(leaving ? UiTargets.ExitLeave() : UiTargets.ExitResume(), into, 30);
             return;
         }
         if (UiTargets.PopupShown(UiTargets.ScrollPopup))
@@ -128,7 +128,7 @@ public sealed class AutoplayBot
             stick.Release(into);
             if (!Settled("scroll")) return;
             // A popup the bot cannot confirm (a feed of the last weapon) is cancelled by its backdrop.
-            if (!Click(UiTargets.ScrollPopupEnter, into, 30)) ClickAt(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.04f), into, 30);
+            if (!Click(UiTargets.ScrollPopupEnter(), into, 30)) ClickAt(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.04f), into, 30);
             return;
         }
         if (UiTargets.PopupShown(UiTargets.ChoicePanel))
@@ -199,7 +199,7 @@ public sealed class AutoplayBot
         }
         if (!Settled(win ? "win" : "lose")) return;
         // The defeat screen's other button plays a revive video; the bot always goes back to the menu.
-        if (Click(win ? UiTargets.WinEnter : UiTargets.GameOverEnter, into, 45)) inBattle = false;
+        if (Click(win ? UiTargets.WinEnter() : UiTargets.GameOverEnter(), into, 45)) inBattle = false;
     }
 
     private void LogResult(string result)
@@ -229,7 +229,7 @@ public sealed class AutoplayBot
         switch (namingStep)
         {
             case 0:
-                if (Click(UiTargets.NameInput, into, 10)) namingStep = 1;
+                if (Click(UiTargets.NameInput(), into, 10)) namingStep = 1;
                 break;
             case 1:
                 into.Add(InputEvent.Typed(DefaultName));
@@ -237,7 +237,7 @@ public sealed class AutoplayBot
                 namingStep = 2;
                 break;
             default:
-                if (Click(UiTargets.NameEnter, into, 30))
+                if (Click(UiTargets.NameEnter(), into, 30))
                 {
                     Log.Info("autoplay: named the player " + DefaultName);
                     namingStep = 0;
@@ -315,12 +315,12 @@ public sealed class AutoplayBot
                 stick.Release(into);
                 return;
             }
-            Click(UiTargets.PauseButton, into, 30);
+            Click(UiTargets.PauseButton(), into, 30);
             return;
         }
 
-        var press = leaving || UIManager.Instantiate is not { } ui ? null : scrolls.NextPress(load, ui, frame);
-        if (press != null)
+        SceneObject? press = null;
+        if (!leaving && UIManager.Instantiate is { } ui && scrolls.NextPress(load, ui, frame, out press))
         {
             if (stick.Held) stick.Release(into);
             else Click(press, into, 20);
@@ -338,7 +338,7 @@ public sealed class AutoplayBot
                 stick.Release(into);
                 return;
             }
-            if (Click(UiTargets.ChoiceButton, into, 10)) return;
+            if (Click(UiTargets.ChoiceButton(), into, 10)) return;
         }
 
         if (!view.Read(out var hero))
@@ -364,13 +364,14 @@ public sealed class AutoplayBot
         if (map == null) return;
         if (!map.ActiveInHierarchy)
         {
-            Click(UiTargets.MapTab, into, 45);
+            Click(UiTargets.MapTab(), into, 45);
             return;
         }
 
         int stage = PlayableStage(load.mainData.bossDataList);
         if (stage < 0) return;
-        if (!UiLocator.TryFindClickPoint(UiTargets.StageEnter(stage), out var p, out var target) || target == null)
+        var target = UiTargets.StageEnter(stage);
+        if (!UiTargets.TryCentre(target, out var p))
         {
             waitUntil = frame + 30;
             return;
@@ -384,14 +385,15 @@ public sealed class AutoplayBot
         }
         if (++stableFrames < 5) return;
 
-        if (UiLocator.TryFindClickPoint(UiTargets.MapScroll, out _, out var scroll) && scroll != null
-            && UiTargets.TryScreenRect(scroll, out var viewRect) && UiTargets.TryScreenRect(target, out var buttonRect)
+        var scroll = UiTargets.MapScroll();
+        if (UiTargets.TryCentre(scroll, out _)
+            && UiTargets.TryScreenRect(scroll!, out var viewRect) && UiTargets.TryScreenRect(target!, out var buttonRect)
             && (buttonRect.Y < viewRect.Y || buttonRect.YMax > viewRect.YMax))
         {
             DragColumn(viewRect, buttonRect);
             return;
         }
-        if (!UiTargets.Reaches(p, target))
+        if (!UiTargets.Reaches(p, target!))
         {
             waitUntil = frame + 30;
             return;
@@ -454,9 +456,9 @@ public sealed class AutoplayBot
         return frame - settleSince >= SettleFrames;
     }
 
-    private bool Click(string pattern, List<InputEvent> into, int thenWait)
+    private bool Click(SceneObject? target, List<InputEvent> into, int thenWait)
     {
-        if (!UiTargets.TryClickPoint(pattern, out var p, out _))
+        if (!UiTargets.TryClickPoint(target, out var p))
         {
             waitUntil = frame + 15;
             return false;

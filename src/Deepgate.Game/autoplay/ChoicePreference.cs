@@ -28,18 +28,5 @@ public static class ChoicePreference
     }
 
     /// <summary>The choice panel on top of the canvas, if one is open.</summary>
-    public static UpPanel? OpenPanel()
-    {
-        var canvas = UIManager.Instantiate?.canvas;
-        if (canvas == null) return null;
-        var children = canvas.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
-        {
-            var o = children[i].Owner;
-            if (!o.ActiveSelf || o.IsDestroyQueued) continue;
-            var panel = o.GetComponent<UpPanel>();
-            if (panel != null) return panel;
-        }
-        return null;
-    }
+    public static UpPanel? OpenPanel() => UiTargets.Open<UpPanel>();
 }

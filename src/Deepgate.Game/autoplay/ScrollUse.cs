@@ -35,27 +35,32 @@ public sealed class ScrollUse
     }
 
     /// <summary>
-    /// What to press next in a battle, or null: the list button while the list is closed, then the scroll's
-    /// cell; once no scroll is wanted, the weapon list button if the bot left the scroll list open.
+    /// What to press next in a battle, or nothing (<paramref name="press"/> false): the list button while the list
+    /// is closed, then the scroll's cell; once no scroll is wanted, the weapon list button if the bot left the
+    /// scroll list open. The target may be null when the widget is missing: the press then waits.
     /// </summary>
-    public string? NextPress(LoadManager load, UIManager ui, int frame)
+    public bool NextPress(LoadManager load, UIManager ui, int frame, out SceneObject? press)
     {
+        press = null;
         bool open = ui.juanzhouPanel != null && ui.juanzhouPanel.ActiveInHierarchy;
         var scroll = frame < retryAt ? null : Wanted(load, ui);
         if (scroll == null)
         {
-            if (!listOpened || !open) return null;
+            if (!listOpened || !open) return false;
             listOpened = false;
-            return UiTargets.WeaponListButton;
+            press = UiTargets.WeaponListButton();
+            return true;
         }
         if (!open)
         {
             listOpened = true;
-            return UiTargets.ScrollListButton;
+            press = UiTargets.ScrollListButton();
+            return true;
         }
         retryAt = frame + RetryFrames;
         Log.Info("autoplay: using scroll " + scroll + " at " + load.battle_playerHp + "/" + load.battle_playerHpMax + " hit points");
-        return UiTargets.ScrollCell(scroll);
+        press = UiTargets.ScrollCell(scroll);
+        return true;
     }
 
     /// <summary>A new battle: the list starts closed.</summary>

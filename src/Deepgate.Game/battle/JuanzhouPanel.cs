@@ -34,8 +34,7 @@ public sealed class JuanzhouPanel : Behaviour
         var cells = content.Transform.Children;
         for (int i = 0; i < cells.Count; i++)
         {
-            var t = cells[i];
-            var label = t.ChildCount > 1 ? t.GetChild(1).Owner.GetComponent<Label>() : null;
+            var label = cells[i].Owner.GetComponent<ItemCellView>()?.number;
             if (label != null) label.Text = NumberText.Of(i < stock.Count ? stock[i].level : 0);
         }
     }

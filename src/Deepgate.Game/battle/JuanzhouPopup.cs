@@ -23,6 +23,9 @@ public sealed class JuanzhouPopup : FramedPopup
     public static readonly Vector2 CellSize = new(75f, 75f);
 
     public SceneObject? content;
+
+    /// <summary>Where in the well the copied cell goes.</summary>
+    public Transform? cellHolder;
     public Button? enterBtn;
     public Label? enterBtnText;
     public SceneObject? cell;
@@ -115,8 +118,7 @@ public sealed class JuanzhouPopup : FramedPopup
         if (load != null && cell != null)
         {
             int level = PetFeed.LevelOf(load.zhuangbeiData, cell.Name);
-            var t = cell.Transform;
-            var label = t.ChildCount > 1 ? t.GetChild(1).Owner.GetComponent<Label>() : null;
+            var label = cell.GetComponent<ItemCellView>()?.number;
             if (label != null && level != shownLevel && level > 0) label.Text = NumberText.Of(level);
             shownLevel = level;
         }
@@ -127,15 +129,14 @@ public sealed class JuanzhouPopup : FramedPopup
         if (hintText != null) hintText.Text = allowed ? FeedHint : RefusedHint;
         var img = enterBtn.Owner.GetComponent<Image>();
         if (img != null) img.Sprite = MenuUi.Sprite(allowed ? MenuSprites.GoldButton : MenuSprites.StoneButton);
-        var caption = enterBtn.Owner.GetComponentInChildren<Label>();
-        if (caption != null) caption.Color = allowed ? Palette.Text : Palette.StoneHighlight;
+        if (enterBtnText != null) enterBtnText.Color = allowed ? Palette.Text : Palette.StoneHighlight;
     }
 
     /// <summary>The copy goes into the well, shown as a picture: tapping it opens nothing.</summary>
     private void PlaceCell()
     {
         if (cell == null) return;
-        var holder = content != null && content.Transform.ChildCount > 0 ? content.Transform.GetChild(0) : content?.Transform;
+        var holder = cellHolder ?? content?.Transform;
         if (holder != null) cell.Transform.SetParent(holder, false);
         if (cell.Transform is RectTransform rt)
         {

@@ -121,7 +121,7 @@ public sealed class GuideManager : Behaviour
         var hint = Resources.Instantiate(GuideTemplates.ClickPath, guide!.Transform);
         if (hint == null) return;
         click = hint;
-        if (hint.Transform.ChildCount > 0 && hint.Transform.GetChild(0).Owner.GetComponent<Label>() is { } label) label.Text = message;
+        if (hint.GetComponent<GuideHintView>()?.text is { } label) label.Text = message;
         float w = UIManager.WidthRatio;
         hint.Transform.LocalScale = new Vector3(w, w, 1f);
         var local = Vector2.Zero;

@@ -27,6 +27,9 @@ public sealed class BattleHudWidgets
     public Label? bossSkillTitleText, otherTitleText;
 
     public Button? juanzhouBtn, zhuangbeiBtn;
+
+    /// <summary>The "升级" button that opens the earned level-up choices.</summary>
+    public ChoiceButton? choice;
     public SceneObject? juanzhouPanel, juanzhouJiantou, juanzhouBtnLight;
     public SceneObject? zhuangbeiJiantou, zhuangbeiBtnLight;
 

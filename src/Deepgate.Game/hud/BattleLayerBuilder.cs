@@ -22,18 +22,18 @@ public static class BattleLayerBuilder
         var hud = ui.BattleWidgets;
         hud.battleUI = layer;
         BuildHitFlash(hud, layer);
-        BuildStatus(hud, layer);
+        var top = BuildStatus(hud, layer);
         BuildMenuButtons(hud, layer);
-        BuildEquipmentBar(hud, layer);
-        ChoiceButtonBuilder.Build(layer);
+        var bar = BuildEquipmentBar(hud, layer);
+        hud.choice = ChoiceButtonBuilder.Build(layer);
         BuildBanners(hud, layer);
         var bossBar = BossBar.Build(layer);
         // Under the HUD's plates: built before them, so drawn first.
         GoalArrow.Build(layer, bossBar).Transform.SetSiblingIndex(1);
         var fade = layer.AddComponent<HudPlateFade>();
         fade.plates.Add(bossBar.bar!);
-        fade.plates.Add(layer.Transform.Find("battleTop")!.Owner);
-        fade.plates.Add(layer.Transform.Find("zhuangbeiBar")!.Owner);
+        fade.plates.Add(top);
+        fade.plates.Add(bar);
     }
 
     /// <summary>
@@ -50,7 +50,7 @@ public static class BattleLayerBuilder
         hud.effectBlood = flash;
     }
 
-    private static void BuildStatus(BattleHudWidgets hud, SceneObject layer)
+    private static SceneObject BuildStatus(BattleHudWidgets hud, SceneObject layer)
     {
         var top = MenuUi.Node("battleTop", layer.Transform, MenuUi.Top, new Vector2(0, -40), new Vector2(1130, 250));
         HudUi.Img(top, HudSprites.Panel);
@@ -72,6 +72,7 @@ public static class BattleLayerBuilder
         hud.battleMonsterNumText = HudUi.Text("battleMonsterNumText", t, "0", 50, Palette.Text, MenuUi.TopRight, new Vector2(-26, -26), new Vector2(200, 68), TextAlign.MiddleRight);
         HudUi.Icon("scrollIcon", t, HudSprites.IconScrolls, MenuUi.TopRight, new Vector2(-236, -140), 56);
         hud.juanzhouText = HudUi.Text("juanzhouText", t, "0/100", 50, Palette.Text, MenuUi.TopRight, new Vector2(-26, -134), new Vector2(200, 68), TextAlign.MiddleRight);
+        return top;
     }
 
     /// <summary>The stats and pause buttons under the status rows, at the right.</summary>
@@ -96,7 +97,7 @@ public static class BattleLayerBuilder
     /// <summary>The bar's row is shown this much larger than its own units, so the cells read at a glance.</summary>
     public const float BarScale = 1.4f;
 
-    private static void BuildEquipmentBar(BattleHudWidgets hud, SceneObject layer)
+    private static SceneObject BuildEquipmentBar(BattleHudWidgets hud, SceneObject layer)
     {
         float viewWidth = BarSlots * ZhuangbeiPanel.CellWidth + 10f;
         var bar = MenuUi.Node("zhuangbeiBar", layer.Transform, MenuUi.Bottom, new Vector2(0, 40), new Vector2(1130, 180));
@@ -143,6 +144,7 @@ public static class BattleLayerBuilder
         scrolls.AddComponent<JuanzhouPanel>().content = scrollContent;
         scrolls.SetActive(false);
         hud.juanzhouPanel = scrolls;
+        return bar;
     }
 
     /// <summary>

@@ -45,9 +45,9 @@ public sealed class ExitPanel : FramedPopup
             Log.Error("### exit menu without a save record");
             return;
         }
-        SetMark(bgmBtn, 1, data.bgmValue != 1f);
-        SetMark(sfxBtn, 1, data.sfxValue != 1f);
-        SetMark(lifeBarBtn, 1, data.showLifebar);
+        SetMark(bgmBtn, data.bgmValue != 1f);
+        SetMark(sfxBtn, data.sfxValue != 1f);
+        SetMark(lifeBarBtn, data.showLifebar);
         MarkRate(data.zhenlv);
         GameTime.TargetFrameRate = data.zhenlv;
     }
@@ -59,7 +59,7 @@ public sealed class ExitPanel : FramedPopup
     {
         var data = LoadManager.Instantiate?.mainData;
         if (data == null) return;
-        bool off = ToggleMark(bgmBtn, 1);
+        bool off = ToggleMark(bgmBtn);
         data.bgmValue = off ? 0f : 1f;
         LoadManager.MarkChanged(data);
         AudioManager.Instantiate?.ChangeMusicVolume(data.bgmValue);
@@ -69,7 +69,7 @@ public sealed class ExitPanel : FramedPopup
     {
         var data = LoadManager.Instantiate?.mainData;
         if (data == null) return;
-        bool off = ToggleMark(sfxBtn, 1);
+        bool off = ToggleMark(sfxBtn);
         data.sfxValue = off ? 0f : 1f;
         LoadManager.MarkChanged(data);
         AudioManager.Instantiate?.ChangeSeSoundVolume(data.sfxValue);
@@ -81,7 +81,7 @@ public sealed class ExitPanel : FramedPopup
         if (data == null) return;
         data.showLifebar = !data.showLifebar;
         LoadManager.MarkChanged(data);
-        SetMark(lifeBarBtn, 1, data.showLifebar);
+        SetMark(lifeBarBtn, data.showLifebar);
     }
 
     public void Z30BtnClick() => ChooseRate(30);
@@ -102,9 +102,9 @@ public sealed class ExitPanel : FramedPopup
 
     private void MarkRate(int rate)
     {
-        SetMark(z30, 0, rate == 30);
-        SetMark(z45, 0, rate == 45);
-        SetMark(z60, 0, rate != 30 && rate != 45);
+        SetMark(z30, rate == 30);
+        SetMark(z45, rate == 45);
+        SetMark(z60, rate != 30 && rate != 45);
     }
 
     /// <summary>Leaves the battle for the map tab and pays what was gathered (the record is saved at the end of the frame).</summary>
@@ -151,19 +151,13 @@ public sealed class ExitPanel : FramedPopup
         return null;
     }
 
-    private static bool ToggleMark(Button? button, int child)
+    private static bool ToggleMark(Button? button)
     {
-        var mark = Mark(button, child);
+        var mark = SwitchView.MarkOf(button);
         if (mark == null) return false;
         mark.SetActive(!mark.ActiveSelf);
         return mark.ActiveSelf;
     }
 
-    private static void SetMark(Button? button, int child, bool shown) => Mark(button, child)?.SetActive(shown);
-
-    private static SceneObject? Mark(Button? button, int child)
-    {
-        if (button == null || child >= button.Transform.ChildCount) return null;
-        return button.Transform.GetChild(child).Owner;
-    }
+    private static void SetMark(Button? button, bool shown) => SwitchView.MarkOf(button)?.SetActive(shown);
 }

@@ -8,11 +8,11 @@ public sealed class HeroBox
 {
     public SceneObject? playerBox;
 
-    /// <summary>The box's life bar (child 2), its hit-point number (bar child 3) and title line (bar child 4).</summary>
+    /// <summary>The box's life bar, its hit-point number and title line.</summary>
     public Slider? playerSlider;
     public Label? playerText, playerTitle;
 
-    /// <summary>The pulse ring (box child 0) a scroll colours while it runs.</summary>
+    /// <summary>The pulse ring a scroll colours while it runs.</summary>
     public Image? playerCircle;
 
     private const string PlayerBoxScenePath = "Canvas/PlayerBox";
@@ -34,19 +34,16 @@ public sealed class HeroBox
             return false;
         }
         playerBox = box!;
+        // A box without its view (a stand-in with only the follower's parts) still shows the hit points and a title.
         var follow = box!.GetComponent<UIFollow>();
-        var t = box.Transform;
-        var bar = t.ChildCount > 2 ? t.GetChild(2) : null;
-        playerSlider = bar?.Owner.GetComponent<Slider>() ?? follow?.slider;
-        playerText = ChildLabel(bar, 3) ?? follow?.hp;
-        playerTitle = ChildLabel(bar, 4) ?? AddTitleLine(bar ?? t);
+        var view = box.GetComponent<PlayerBoxView>();
+        playerSlider = follow?.slider;
+        playerText = follow?.hp;
+        playerTitle = view?.title ?? AddTitleLine(box.Transform);
         playerTitle.Owner.SetActive(false);
-        playerCircle = t.ChildCount > 0 ? t.GetChild(0).Owner.GetComponent<Image>() : null;
+        playerCircle = view?.ring;
         return true;
     }
-
-    private static Label? ChildLabel(Transform? parent, int index) =>
-        parent != null && parent.ChildCount > index ? parent.GetChild(index).Owner.GetComponent<Label>() : null;
 
     /// <summary>A box without a title line gets one above its bar.</summary>
     private static Label AddTitleLine(Transform parent)

@@ -15,9 +15,8 @@ public sealed class NamePanel : Behaviour
     /// <summary>Fills the field with a ready-made name (a pad player has no keys to type with).</summary>
     public Button? readyBtn;
 
+    /// <summary>The name field and its text label.</summary>
     public TextInput? input;
-
-    /// <summary>The text label of the name field.</summary>
     public Label? text;
 
     private PressGate gate;

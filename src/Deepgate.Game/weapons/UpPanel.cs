@@ -22,7 +22,7 @@ public sealed class UpPanel : Behaviour
     /// <summary>The panel body, which pops in.</summary>
     public SceneObject? bg;
 
-    /// <summary>Holds the offer cells: child 0 name label, 1 description label, 2 the button that takes it.</summary>
+    /// <summary>Holds the offer cells, each with its <see cref="UpOfferView"/>.</summary>
     public SceneObject? content;
 
     /// <summary>The candidate ids of this panel.</summary>
@@ -116,13 +116,14 @@ public sealed class UpPanel : Behaviour
         // In the card the icon only shows; a press on it belongs to the card.
         var frame = icon.GetComponent<Image>();
         if (frame != null) frame.RaycastTarget = false;
-        SetText(icon, 1, shown.ToString(CultureInfo.InvariantCulture));
+        SetText(icon.GetComponent<ItemCellView>()?.number, shown.ToString(CultureInfo.InvariantCulture));
 
         var data = icon.GetComponent<JZData>();
-        SetText(cell, 0, data?.name ?? cellName);
-        SetText(cell, 1, data?.message ?? "");
+        var view = cell.GetComponent<UpOfferView>();
+        SetText(view?.name, data?.name ?? cellName);
+        SetText(view?.message, data?.message ?? "");
 
-        var button = t.ChildCount > 2 ? t.GetChild(2).Owner.GetComponent<Button>() : null;
+        var button = view?.take;
         if (button == null) return;
         var offer = button.Owner.GetComponent<UpPanelOffer>() ?? button.Owner.AddComponent<UpPanelOffer>();
         offer.panel = this;
@@ -133,10 +134,8 @@ public sealed class UpPanel : Behaviour
         offers.Add((icon, cellName, button.Owner));
     }
 
-    private static void SetText(SceneObject o, int child, string text)
+    private static void SetText(Label? label, string text)
     {
-        var t = o.Transform;
-        var label = t.ChildCount > child ? t.GetChild(child).Owner.GetComponent<Label>() : null;
         if (label != null) label.Text = text;
     }
 

@@ -87,11 +87,7 @@ public sealed class ZhuangbeiPanel : Behaviour
         }
     }
 
-    private static Label? LevelLabel(SceneObject cell)
-    {
-        var t = cell.Transform;
-        return t.ChildCount > 1 ? t.GetChild(1).Owner.GetComponent<Label>() : null;
-    }
+    private static Label? LevelLabel(SceneObject cell) => cell.GetComponent<ItemCellView>()?.number;
 
     protected override void Awake()
     {

@@ -27,10 +27,12 @@ public static class PlayerBoxTemplate
         var box = SceneObject.CreateTemplate("PlayerBox", ui: true);
         ((RectTransform)box.Transform).SizeDelta = new Vector2(200f, 60f);
         var follow = box.AddComponent<UIFollow>();
+        var view = box.AddComponent<PlayerBoxView>();
 
         var circle = Element("circle", box.Transform, Vector2.Zero, new Vector2(300f, 300f));
         var ring = Img(circle, UiActorArt.BuildPulseRing());
         ring.Color = PulseColor;
+        view.ring = ring;
         circle.SetActive(false);
 
         var arrow = Element("arrow", box.Transform, Vector2.Zero, new Vector2(10f, 10f));
@@ -61,7 +63,7 @@ public static class PlayerBoxTemplate
         follow.slider = slider;
 
         follow.hp = Text("hp", bar.Transform, Vector2.Zero, new Vector2(170f, 30f), 20f, Palette.Text);
-        Text("title", bar.Transform, new Vector2(0f, 38f), new Vector2(360f, 40f), 26f, Palette.Gold);
+        view.title = Text("title", bar.Transform, new Vector2(0f, 38f), new Vector2(360f, 40f), 26f, Palette.Gold);
         follow.name = Text("name", bar.Transform, new Vector2(0f, 70f), new Vector2(360f, 36f), 22f, Palette.Text);
         return box;
     }

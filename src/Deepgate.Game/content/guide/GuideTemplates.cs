@@ -30,7 +30,7 @@ public static class GuideTemplates
         return root;
     }
 
-    /// <summary>The hint: a bubble whose first child is the text, with a marker pointing at the button.</summary>
+    /// <summary>The hint: a bubble with its text and a marker pointing at the button.</summary>
     public static SceneObject Click()
     {
         var root = SceneObject.CreateTemplate("Click", ui: true);
@@ -39,7 +39,7 @@ public static class GuideTemplates
         rt.Pivot = MenuUi.Center;
         rt.SizeDelta = new Vector2(ClickWidth, ClickHeight);
         MenuUi.Img(root, MenuSprites.Bubble).RaycastTarget = false;
-        MenuUi.Text("text", root.Transform, "", 58, Palette.Gold, MenuUi.Center, new Vector2(0, 6), new Vector2(ClickWidth - 60, 120));
+        root.AddComponent<GuideHintView>().text = MenuUi.Text("text", root.Transform, "", 58, Palette.Gold, MenuUi.Center, new Vector2(0, 6), new Vector2(ClickWidth - 60, 120));
         MenuUi.Icon("marker", root.Transform, MenuSprites.IconExclamation, MenuUi.Left, new Vector2(-20, 6), 4f).RaycastTarget = false;
         return root;
     }

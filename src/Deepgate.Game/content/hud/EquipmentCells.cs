@@ -5,7 +5,8 @@ namespace Deepgate.Game.Content;
 
 /// <summary>
 /// The equipment cell templates "Prefabs/UI/ZhuangBeiCell/" + id: a framed button whose first child is the
-/// item's icon and whose second child is the level label, carrying the item's <see cref="JZData"/>.
+/// item's icon and whose second child is the level label, carrying the item's <see cref="JZData"/> and an
+/// <see cref="ItemCellView"/> naming the level label.
 /// </summary>
 public static class EquipmentCells
 {
@@ -44,7 +45,7 @@ public static class EquipmentCells
         data.message = e.Message;
 
         HudUi.Icon("icon", root.Transform, EquipmentCatalog.IconPath(e.Id), MenuUi.Center, new Vector2(0, 3), 60f);
-        HudUi.Text("level", root.Transform, "1", 30, Palette.Text, MenuUi.BottomRight, new Vector2(-5, 1), new Vector2(56, 34), TextAlign.MiddleRight);
+        root.AddComponent<ItemCellView>().number = HudUi.Text("level", root.Transform, "1", 30, Palette.Text, MenuUi.BottomRight, new Vector2(-5, 1), new Vector2(56, 34), TextAlign.MiddleRight);
         return root;
     }
 }

@@ -22,6 +22,7 @@ public static class JuanzhouPopupTemplate
         // The cell sits 28 above the holder's centre; the holder is lowered by as much so the cell shows centred.
         var holder = MenuUi.Node("cellHolder", well.Transform, MenuUi.Center, new Vector2(0, -28 * CellZoom), new Vector2(100, 100));
         holder.Transform.LocalScale = new Vector3(CellZoom, CellZoom, 1f);
+        popup.cellHolder = holder.Transform;
 
         popup.cellNameText = MenuUi.Text("cellNameText", body, "", 60, Palette.Gold, MenuUi.Top, new Vector2(0, -440), new Vector2(760, 86));
         popup.cellNameText.Wrap = false;

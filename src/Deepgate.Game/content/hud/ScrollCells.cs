@@ -8,8 +8,8 @@ public readonly record struct ScrollKind(string Name, string Message, Color Seal
 
 /// <summary>
 /// The seven cells of the battle scroll list, named "1" to "7" (kind + 1) in kind order: a framed button whose
-/// first child is the scroll's icon and whose second child is the count label, carrying the scroll's
-/// <see cref="JZData"/> texts.
+/// children are the scroll's icon and the count label, carrying the scroll's <see cref="JZData"/> texts and
+/// an <see cref="ItemCellView"/> naming the count.
 /// </summary>
 public static class ScrollCells
 {
@@ -62,7 +62,7 @@ public static class ScrollCells
         data.number = kind;
 
         HudUi.Icon("icon", o.Transform, IconPath(kind), MenuUi.Center, new Vector2(0, 3), 60f);
-        HudUi.Text("count", o.Transform, "0", 30, Palette.Text, MenuUi.BottomRight, new Vector2(-5, 1), new Vector2(56, 34), TextAlign.MiddleRight);
+        o.AddComponent<ItemCellView>().number = HudUi.Text("count", o.Transform, "0", 30, Palette.Text, MenuUi.BottomRight, new Vector2(-5, 1), new Vector2(56, 34), TextAlign.MiddleRight);
         return o;
     }
 

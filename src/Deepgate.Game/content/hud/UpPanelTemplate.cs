@@ -49,13 +49,14 @@ public static class UpPanelTemplate
         var card = MenuUi.Node("cell" + (i + 1), content, MenuUi.Center, new Vector2((i - 1) * CardStep, 0), CardSize);
         HudUi.Img(card, MenuSprites.CellFrame, 3.5f);
         var t = card.Transform;
+        var view = card.AddComponent<UpOfferView>();
 
-        var name = MenuUi.Text("name", t, "", 28, Palette.Gold, MenuUi.Top, new Vector2(6, -30), new Vector2(150, 44));
+        var name = view.name = MenuUi.Text("name", t, "", 28, Palette.Gold, MenuUi.Top, new Vector2(6, -30), new Vector2(150, 44));
         name.Wrap = false;
-        MenuUi.Text("message", t, "", 21, MenuPalette.Parchment, MenuUi.Center, new Vector2(0, -72), new Vector2(160, 96), TextAlign.UpperCenter);
+        view.message = MenuUi.Text("message", t, "", 21, MenuPalette.Parchment, MenuUi.Center, new Vector2(0, -72), new Vector2(160, 96), TextAlign.UpperCenter);
 
         // The whole card takes the press; its caption plate sits at the bottom.
-        var button = MenuUi.Btn("enterBtn", t, null, MenuUi.Center, Vector2.Zero, CardSize);
+        var button = view.take = MenuUi.Btn("enterBtn", t, null, MenuUi.Center, Vector2.Zero, CardSize);
         button.PressedScale = 0.96f;
         button.Owner.AddComponent<UpPanelOffer>().panel = panel;
         var plate = MenuUi.Node("plate", button.Transform, MenuUi.Bottom, new Vector2(0, 14), new Vector2(136, 50));

@@ -4,7 +4,7 @@ namespace Deepgate.Game.Content;
 
 /// <summary>
 /// The pause menu: three switch cells (music, sound, life bars), the frame-rate choice, what leaving pays,
-/// and the resume and leave buttons. Mark children: switches' child 1, frame-rate buttons' child 0.
+/// and the resume and leave buttons. Each switch and frame-rate button names its mark in a <see cref="SwitchView"/>.
 /// </summary>
 public static class ExitPanelTemplate
 {
@@ -37,23 +37,23 @@ public static class ExitPanelTemplate
         return FramedPopupTemplate.ClosableByBackdrop(panel);
     }
 
-    /// <summary>A switch cell: child 0 the icon, child 1 the mark over it, then the caption.</summary>
+    /// <summary>A switch cell: the icon, the mark over it, then the caption.</summary>
     private static Button Switch(Transform body, string name, string icon, string mark, string caption, float x)
     {
         var b = MenuUi.Btn(name, body, MenuSprites.CellFrame, MenuUi.Top, new Vector2(x, -170), new Vector2(250, 250));
         MenuUi.Icon("icon", b.Transform, icon, MenuUi.Center, new Vector2(0, 28), 8f);
         bool overlay = mark == ResultsSprites.OffMark;
-        MenuUi.Icon("mark", b.Transform, mark, overlay ? MenuUi.Center : MenuUi.TopRight,
-            overlay ? new Vector2(0, 28) : new Vector2(18, 18), overlay ? 8.5f : 5f);
+        b.Owner.AddComponent<SwitchView>().mark = MenuUi.Icon("mark", b.Transform, mark, overlay ? MenuUi.Center : MenuUi.TopRight,
+            overlay ? new Vector2(0, 28) : new Vector2(18, 18), overlay ? 8.5f : 5f).Owner;
         MenuUi.Text("caption", b.Transform, caption, 40, Palette.Text, MenuUi.Bottom, new Vector2(0, 18), new Vector2(220, 60));
         return b;
     }
 
-    /// <summary>A frame-rate button: child 0 the selection ring, then the caption.</summary>
+    /// <summary>A frame-rate button: the selection ring, then the caption.</summary>
     private static Button Rate(Transform body, string name, string caption, float x)
     {
         var b = MenuUi.Btn(name, body, MenuSprites.StoneButton, MenuUi.Top, new Vector2(x, -530), new Vector2(240, 130));
-        MenuUi.Img("mark", b.Transform, MenuSprites.SelectRing, MenuUi.Center, Vector2.Zero, new Vector2(276, 166));
+        b.Owner.AddComponent<SwitchView>().mark = MenuUi.Img("mark", b.Transform, MenuSprites.SelectRing, MenuUi.Center, Vector2.Zero, new Vector2(276, 166)).Owner;
         MenuUi.Text("caption", b.Transform, caption, 46, Palette.Text, MenuUi.Center, new Vector2(0, 6), new Vector2(220, 100));
         return b;
     }

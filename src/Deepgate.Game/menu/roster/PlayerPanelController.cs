@@ -106,9 +106,8 @@ public sealed class PlayerPanelController : Behaviour, IPanelRefresh
         UpdateText(cell);
         tempCell = cell;
         tempI = n;
-        var t = cell.Transform;
-        if (t.ChildCount <= 2) return;
-        var picture = t.GetChild(2);
+        var picture = cell.GetComponent<HeroCellView>()?.picture;
+        if (picture == null) return;
         picture.DoKill();
         picture.LocalRotation = -5f;
         picture.DoLocalRotate(5f, 0.3f).SetEase(Ease.InOutQuad).OnComplete(() => picture.LocalRotation = 0f);
@@ -118,14 +117,12 @@ public sealed class PlayerPanelController : Behaviour, IPanelRefresh
     public void UpdateLock(SceneObject cell)
     {
         var hero = Hero(cell.Name);
-        var t = cell.Transform;
-        if (hero == null) return;
-        if (t.ChildCount > 3) t.GetChild(3).Owner.SetActive(hero.islock == 1);
+        var view = cell.GetComponent<HeroCellView>();
+        if (hero == null || view == null) return;
+        view.lockShade?.SetActive(hero.islock == 1);
         // The cell's caption and class mark follow the record.
-        var name = t.ChildCount > 0 ? t.GetChild(0).Owner.GetComponent<Label>() : null;
-        if (name != null) name.Text = DisplayName.Of(hero.name);
-        var mark = t.ChildCount > 1 ? t.GetChild(1).Owner.GetComponent<Image>() : null;
-        if (mark != null) mark.Sprite = Resources.Load<Sprite>(HeroPortraits.ClassIconPath(hero.type));
+        if (view.name != null) view.name.Text = DisplayName.Of(hero.name);
+        if (view.classMark is { } mark) mark.Sprite = Resources.Load<Sprite>(HeroPortraits.ClassIconPath(hero.type));
     }
 
     public void UpdateText(SceneObject cell)

@@ -62,9 +62,8 @@ public sealed class SetPanelController : Behaviour
         UpdateDesktopRows();
     }
 
-    /// <summary>Child 1 of a switch: its off (or full-screen-only) mark.</summary>
-    private static SceneObject? Mark(Button? b) =>
-        b != null && b.Transform.ChildCount > 1 ? b.Transform.GetChild(1).Owner : null;
+    /// <summary>A switch's off (or full-screen-only) mark.</summary>
+    private static SceneObject? Mark(Button? b) => SwitchView.MarkOf(b);
 
     /// <summary>Flips a switch's mark; true when it is now shown.</summary>
     private static bool Flip(Button? b)

@@ -85,18 +85,17 @@ public sealed class SpecialtyPanelController : Behaviour
         var list = data.specialtyDataList;
         for (int p = 0; p < cells.Count; p++)
         {
+            // A cell is named with its specialty's number, wherever it sits in the column.
             var cell = cells[p].Owner;
-            if (cell.Name == LineName || p - 1 >= list.Count) continue;
+            var view = cell.GetComponent<SpecialtyCellView>();
+            if (view == null || !int.TryParse(cell.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int k)
+                || k < 0 || k >= list.Count) continue;
             // A specialty still locked behind another sits in shade.
-            if (cell.Transform.ChildCount > 3)
-                cell.Transform.GetChild(3).Owner.SetActive(SpecialtyRules.Caption(list, p - 1) == SpecialtyRules.LockedCaption);
-            var slider = cell.Transform.ChildCount > 2 ? cell.Transform.GetChild(2) : null;
-            var bar = slider?.Owner.GetComponent<Slider>();
-            if (bar == null) continue;
-            float v = list[p - 1].level;
-            bar.Value = v;
-            var label = slider!.ChildCount > 2 ? slider.GetChild(2).Owner.GetComponent<Label>() : null;
-            if (label != null) label.Text = SpecialtyRules.StepsText(v);
+            view.lockShade?.SetActive(SpecialtyRules.Caption(list, k) == SpecialtyRules.LockedCaption);
+            if (view.bar == null) continue;
+            float v = list[k].level;
+            view.bar.Value = v;
+            if (view.steps != null) view.steps.Text = SpecialtyRules.StepsText(v);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Deepgate.Game.Menu;
 
 /// <summary>
 /// The scroll shop tab: a cell per usable scroll kind with the count owned and a buy button with its price.
-/// Child 0 of a cell is the count label; child 4 the buy button (its child 0 the price, child 2 the caption).
+/// Each row's parts come from its <see cref="TalentRowView"/>.
 /// </summary>
 public sealed class TalentPanelController : Behaviour
 {
@@ -34,16 +34,13 @@ public sealed class TalentPanelController : Behaviour
         {
             var cell = cells[i].Owner;
             if (!int.TryParse(cell.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) continue;
-            var t = cell.Transform;
-            var count = t.ChildCount > 0 ? t.GetChild(0).Owner.GetComponent<Label>() : null;
-            if (count != null) count.Text = TalentRules.OwnedText(n < data.talentDataList.Count ? data.talentDataList[n].level : 0);
-            if (!isFirst || t.ChildCount <= 4) continue;
-            var buy = t.GetChild(4);
-            var price = buy.ChildCount > 0 ? buy.GetChild(0).Owner.GetComponent<Label>() : null;
-            if (price != null) price.Text = TalentRules.PriceText(n);
-            var caption = buy.ChildCount > 2 ? buy.GetChild(2).Owner.GetComponent<Label>() : null;
-            if (caption != null) caption.Text = TalentRules.BuyCaption;
-            buy.Owner.GetComponent<Button>()?.onClick.AddListener(() => CellClick(cell));
+            var row = cell.GetComponent<TalentRowView>();
+            if (row == null) continue;
+            if (row.count != null) row.count.Text = TalentRules.OwnedText(n < data.talentDataList.Count ? data.talentDataList[n].level : 0);
+            if (!isFirst || row.buy == null) continue;
+            if (row.price != null) row.price.Text = TalentRules.PriceText(n);
+            if (row.caption != null) row.caption.Text = TalentRules.BuyCaption;
+            row.buy.onClick.AddListener(() => CellClick(cell));
         }
         isFirst = false;
     }

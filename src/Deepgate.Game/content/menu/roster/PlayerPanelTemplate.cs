@@ -106,7 +106,7 @@ public static class PlayerPanelTemplate
         ctrl.enterCell = chosen.Owner;
     }
 
-    /// <summary>A hero cell: child 2 the picture, child 3 the lock; named with the hero number.</summary>
+    /// <summary>A hero cell named with the hero number: caption, class mark, picture and lock, named by its <see cref="HeroCellView"/>.</summary>
     private static void HeroCell(Transform grid, int hero, Vector2 pos)
     {
         var b = MenuUi.Btn(hero.ToString(), grid, MenuSprites.CellFrame, MenuUi.Top, pos, new Vector2(CellWidth, CellHeight));
@@ -114,11 +114,13 @@ public static class PlayerPanelTemplate
         ((RectTransform)cell).SetAnchors(MenuUi.Top);
         ((RectTransform)cell).Pivot = MenuUi.Center;
         ((RectTransform)cell).AnchoredPosition = pos;
-        MenuUi.Text("nameText", cell, "", 34, Palette.Text, MenuUi.Bottom, new Vector2(0, 14), new Vector2(220, 50));
-        MenuUi.Icon("classIcon", cell, HeroPortraits.ClassIconPath(1), MenuUi.TopLeft, new Vector2(12, -12), 4f);
+        var view = b.Owner.AddComponent<HeroCellView>();
+        view.name = MenuUi.Text("nameText", cell, "", 34, Palette.Text, MenuUi.Bottom, new Vector2(0, 14), new Vector2(220, 50));
+        view.classMark = MenuUi.Icon("classIcon", cell, HeroPortraits.ClassIconPath(1), MenuUi.TopLeft, new Vector2(12, -12), 4f);
         var picture = MenuUi.Img("picture", cell, HeroPortraits.PortraitPath(hero), MenuUi.Center, new Vector2(0, 18), new Vector2(150, 150));
         picture.PreserveAspect = true;
-        var locked = MenuUi.Fill("lockIcon", cell, 6, 6, 6, 6);
+        view.picture = picture.Transform;
+        var locked = view.lockShade = MenuUi.Fill("lockIcon", cell, 6, 6, 6, 6);
         MenuUi.Img(locked, null, Palette.Night.WithAlpha(0.5f));
         MenuUi.Icon("lock", locked.Transform, MenuSprites.IconLock, MenuUi.Center, new Vector2(0, 16), 5f);
     }

@@ -47,7 +47,7 @@ public static class SetPanelTemplate
         return root;
     }
 
-    /// <summary>A switch: its caption (child 0) and, over it, the mark (child 1) shown when it is off.</summary>
+    /// <summary>A switch: its caption and, over it, the mark shown when it is off.</summary>
     private static Button Switch(Transform parent, string name, string caption, string markCaption, float x)
     {
         var b = MenuUi.Btn(name, parent, MenuSprites.GoldButton, MenuUi.Top, new Vector2(x, -240), new Vector2(310, 150));
@@ -57,6 +57,7 @@ public static class SetPanelTemplate
         MenuUi.Icon("cross", mark.Transform, MenuSprites.IconClose, MenuUi.Left, new Vector2(20, 0), 4f);
         MenuUi.Text("caption", mark.Transform, markCaption, 32, Palette.FlameCore, MenuUi.BottomRight, new Vector2(-16, 10), new Vector2(120, 44), TextAlign.MiddleRight);
         mark.Owner.SetActive(false);
+        b.Owner.AddComponent<SwitchView>().mark = mark.Owner;
         return b;
     }
 

@@ -81,7 +81,7 @@ public static class SpecialtyPanelTemplate
         ctrl.selectCell = select.Owner;
     }
 
-    /// <summary>A specialty cell, named with its number: child 0 the icon, child 1 the gem pip, child 2 the step bar (its child 2 the "n/5" label), child 3 the lock shade.</summary>
+    /// <summary>A specialty cell, named with its number: the icon, the gem pip, the step bar with its "n/5" label and the lock shade, named by its <see cref="SpecialtyCellView"/>.</summary>
     private static void Cell(Transform column, int k, Vector2 pos)
     {
         var b = MenuUi.Btn(k.ToString(), column, MenuSprites.CellFrame, MenuUi.Top, pos, new Vector2(CellWidth, CellHeight));
@@ -91,11 +91,13 @@ public static class SpecialtyPanelTemplate
         var t = b.Owner.Transform;
         MenuUi.Icon("icon", t, SpecialtyIcons.Path(k), MenuUi.Top, new Vector2(0, -22), 7f);
         MenuUi.Icon("gem", t, GemIcons.Path(SpecialtyRules.Gem(k)), MenuUi.TopRight, new Vector2(-14, -14), 3f);
-        var bar = HudUi.Bar("Slider", t, MenuUi.Bottom, new Vector2(0, 26), new Vector2(270, 50), HudSprites.ExpFill);
+        var view = b.Owner.AddComponent<SpecialtyCellView>();
+        var bar = view.bar = HudUi.Bar("Slider", t, MenuUi.Bottom, new Vector2(0, 26), new Vector2(270, 50), HudSprites.ExpFill);
         MenuUi.Node("frame", bar.Owner.Transform, MenuUi.Center, Vector2.Zero, new Vector2(270, 50));
         var label = MenuUi.Text("Text", bar.Owner.Transform, "0/5", 34, Palette.Text, MenuUi.Center, new Vector2(0, 2), new Vector2(260, 50));
         label.OutlineWidth = 3f;
-        var locked = MenuUi.Fill("lockIcon", t, 6, 6, 6, 6);
+        view.steps = label;
+        var locked = view.lockShade = MenuUi.Fill("lockIcon", t, 6, 6, 6, 6);
         MenuUi.Img(locked, null, Palette.Night.WithAlpha(0.5f));
         MenuUi.Icon("lock", locked.Transform, MenuSprites.IconLock, MenuUi.Top, new Vector2(0, -50), 4.5f);
         locked.SetActive(false);

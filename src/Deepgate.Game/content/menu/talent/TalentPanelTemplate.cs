@@ -29,8 +29,8 @@ public static class TalentPanelTemplate
     }
 
     /// <summary>
-    /// A row: child 0 the count label, 1 the icon cell, 2 the name, 3 the effect, 4 the buy button (its child 0
-    /// the price, 1 the coin, 2 the caption).
+    /// A row: the count label, the icon cell, the name, the effect and the buy button (price, coin, caption);
+    /// its <see cref="TalentRowView"/> names what the tab writes.
     /// </summary>
     private static void Row(Transform content, int n)
     {
@@ -39,8 +39,9 @@ public static class TalentPanelTemplate
             MenuUi.Top, new Vector2(0, -n * RowStep), new Vector2(RowWidth, RowHeight));
         row.Color = new Color(1f, 1f, 1f, 0.85f);
         var t = row.Transform;
+        var view = row.Owner.AddComponent<TalentRowView>();
 
-        MenuUi.Text("countText", t, TalentRules.OwnedText(0), 38, MenuPalette.Stamina, MenuUi.BottomLeft, new Vector2(232, 18), new Vector2(420, 56), TextAlign.MiddleLeft);
+        view.count = MenuUi.Text("countText", t, TalentRules.OwnedText(0), 38, MenuPalette.Stamina, MenuUi.BottomLeft, new Vector2(232, 18), new Vector2(420, 56), TextAlign.MiddleLeft);
 
         var cell = MenuUi.Node("iconCell", t, MenuUi.Left, new Vector2(24, 0), new Vector2(186, 186));
         HudUi.Img(cell, HudSprites.ItemCell, 7f);
@@ -50,9 +51,9 @@ public static class TalentPanelTemplate
         var effect = MenuUi.Text("messageText", t, kind.Message, 31, MenuPalette.Parchment, MenuUi.TopLeft, new Vector2(232, -90), new Vector2(450, 70), TextAlign.UpperLeft);
         effect.LineSpacing = 1.1f;
 
-        var buy = MenuUi.Btn("buyBtn", t, MenuSprites.GoldButton, MenuUi.Right, new Vector2(-24, 0), new Vector2(300, 160));
-        MenuUi.Text("priceText", buy.Transform, "", 40, Palette.Text, MenuUi.Center, new Vector2(30, -30), new Vector2(190, 60));
+        var buy = view.buy = MenuUi.Btn("buyBtn", t, MenuSprites.GoldButton, MenuUi.Right, new Vector2(-24, 0), new Vector2(300, 160));
+        view.price = MenuUi.Text("priceText", buy.Transform, "", 40, Palette.Text, MenuUi.Center, new Vector2(30, -30), new Vector2(190, 60));
         MenuUi.Icon("coin", buy.Transform, MenuSprites.IconCoin, MenuUi.Center, new Vector2(-88, -28), 3.5f);
-        MenuUi.Text("caption", buy.Transform, "", 52, Palette.Text, MenuUi.Center, new Vector2(0, 34), new Vector2(260, 70));
+        view.caption = MenuUi.Text("caption", buy.Transform, "", 52, Palette.Text, MenuUi.Center, new Vector2(0, 34), new Vector2(260, 70));
     }
 }

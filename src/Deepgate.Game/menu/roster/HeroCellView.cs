@@ -1,0 +1,14 @@
+namespace Deepgate.Game.Menu;
+
+/// <summary>A hero cell of the roster, as its template built it.</summary>
+public sealed class HeroCellView : Component
+{
+    public Label? name;
+    public Image? classMark;
+
+    /// <summary>The portrait, which wobbles when the cell is tapped.</summary>
+    public Transform? picture;
+
+    /// <summary>The shade with the lock, shown while the hero is locked.</summary>
+    public SceneObject? lockShade;
+}
