@@ -1,6 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
 using Deepgate.Game;
 using Deepgate.Game.Autoplay;
 using Deepgate.Game.Battle;

@@ -1,6 +1,8 @@
 using System.IO.Compression;
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Physics;
 using Deepgate.Game.Battle;
 
 namespace Deepgate.Bench;

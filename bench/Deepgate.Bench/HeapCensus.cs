@@ -145,8 +145,8 @@ public sealed class HeapCensus
 
     private static bool Dead(object o) => o switch
     {
-        Deepgate.Engine.SceneObject so => so.IsDestroyed,
-        Deepgate.Engine.Component c => !c.IsAlive,
+        Deepgate.Engine.Scene.SceneObject so => so.IsDestroyed,
+        Deepgate.Engine.Scene.Component c => !c.IsAlive,
         _ => false,
     };
 
@@ -160,7 +160,7 @@ public sealed class HeapCensus
         int dead = 0;
         foreach (var o in via.Keys)
         {
-            if (o is not Deepgate.Engine.SceneObject so || !so.IsDestroyed) continue;
+            if (o is not Deepgate.Engine.Scene.SceneObject so || !so.IsDestroyed) continue;
             dead++;
             // Walk up to the topmost dead object on the path; its live parent and field hold it.
             object cur = o;

@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
 
 namespace Deepgate.Bench;
 

@@ -2,8 +2,12 @@ using System.Diagnostics;
 using Deepgate.Desktop.Drawing;
 using Deepgate.Desktop.Text;
 using Deepgate.Desktop.Window;
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
 using Raylib_cs;
+
 using Color = Raylib_cs.Color;
 
 namespace Deepgate.Bench;

@@ -1,10 +1,14 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.Tweens;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Monsters;
 using Deepgate.Game.Map;
-using Deepgate.Game.State;
 using Deepgate.Game.Weapons;
 
 namespace Deepgate.Bench;

@@ -1,7 +1,10 @@
 using System.Diagnostics;
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Monsters;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
 

@@ -1,5 +1,8 @@
-using Deepgate.Engine;
-using Deepgate.Game.Content;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
+using Deepgate.Game.Content.Map;
 
 namespace Deepgate.Bench;
 

@@ -1,7 +1,7 @@
 using Deepgate.Desktop.App;
 using Deepgate.Desktop.Cli;
 using Deepgate.Desktop.Window;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
 
 var options = CommandLine.Parse(args, out var error);
 if (options == null)

@@ -1,8 +1,10 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Boot;
 using Deepgate.Game.Content;
 using Deepgate.Game.PlatformServices;
 using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game;
 

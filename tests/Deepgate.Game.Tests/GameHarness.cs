@@ -1,4 +1,4 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
 using Deepgate.Game.PlatformServices;
 
 namespace Deepgate.Game.Tests;

@@ -1,7 +1,10 @@
 using Deepgate.Desktop.Cli;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
 using Deepgate.Game;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.PlatformServices.Native;
 
 namespace Deepgate.Desktop.App;
 

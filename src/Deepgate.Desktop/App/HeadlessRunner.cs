@@ -1,10 +1,13 @@
 using Deepgate.Desktop.Cli;
 using Deepgate.Desktop.Input;
 using Deepgate.Desktop.Replay;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
 using Deepgate.Game;
 
 namespace Deepgate.Desktop.App;
+
+using Input = Deepgate.Engine.Input.Input;
 
 /// <summary>
 /// The frame loop with no window, no GPU and no audio device: fixed 1/60 s frames as fast as the

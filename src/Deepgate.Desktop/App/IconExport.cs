@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Deepgate.Engine;
-using Deepgate.Game.Content;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content.Art;
 
 namespace Deepgate.Desktop.App;
 

@@ -1,4 +1,4 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
 
 namespace Deepgate.Desktop.App;
 

@@ -1,6 +1,8 @@
 using Deepgate.Desktop.Cli;
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Time;
+using Deepgate.Game.PlatformServices.Age;
+using Deepgate.Game.PlatformServices.Time;
 
 namespace Deepgate.Desktop.App;
 

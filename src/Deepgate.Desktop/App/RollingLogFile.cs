@@ -1,5 +1,6 @@
 using System.Text;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Files;
 
 namespace Deepgate.Desktop.App;
 

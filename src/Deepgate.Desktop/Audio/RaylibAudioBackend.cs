@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
-using Deepgate.Engine;
+using Deepgate.Engine.Audio;
+using Deepgate.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Audio;

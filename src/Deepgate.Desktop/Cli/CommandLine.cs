@@ -1,5 +1,5 @@
 using System.Globalization;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Ads;
 
 namespace Deepgate.Desktop.Cli;
 

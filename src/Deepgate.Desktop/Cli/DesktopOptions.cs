@@ -51,5 +51,5 @@ public sealed record DesktopOptions
     public IReadOnlyList<(string Name, int Level)>? Weapons { get; init; }
 
     /// <summary>How every video ends (no card shown); null: the window's sponsor card, or completed when headless.</summary>
-    public Deepgate.Game.PlatformServices.AdOutcome? Ads { get; init; }
+    public Deepgate.Game.PlatformServices.Ads.AdOutcome? Ads { get; init; }
 }

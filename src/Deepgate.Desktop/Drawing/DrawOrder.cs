@@ -1,4 +1,4 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
 
 namespace Deepgate.Desktop.Drawing;
 

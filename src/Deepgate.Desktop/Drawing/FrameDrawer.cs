@@ -1,6 +1,9 @@
 using System.Numerics;
 using Deepgate.Desktop.Text;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Drawing;
@@ -90,7 +93,7 @@ public sealed class FrameDrawer : IRenderSink, IDisposable
         Raylib.BeginTextureMode(Target);
         batch.BeginFrame(Recorder);
         var bg = list.Background;
-        Raylib.ClearBackground(Quads.ToRaylib(new Engine.Color(bg.R, bg.G, bg.B, 1f)));
+        Raylib.ClearBackground(Quads.ToRaylib(new Engine.Mathematics.Color(bg.R, bg.G, bg.B, 1f)));
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);

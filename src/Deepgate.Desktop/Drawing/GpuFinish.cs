@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
 
 namespace Deepgate.Desktop.Drawing;
 

@@ -1,8 +1,11 @@
 using System.Numerics;
 using System.Text;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Rendering;
 using Raylib_cs;
-using Material = Deepgate.Engine.Material;
+
+using Material = Deepgate.Engine.Rendering.Material;
 
 namespace Deepgate.Desktop.Drawing;
 
@@ -243,7 +246,7 @@ public sealed unsafe class MaterialShaders : IDisposable
             if (ps[i].IsColor)
             {
                 // Four-float parameters come as a vector or as a colour.
-                var c = m.GetColor(ps[i].Name, new Engine.Color(0, 0, 0, ps[i].Neutral));
+                var c = m.GetColor(ps[i].Name, new Engine.Mathematics.Color(0, 0, 0, ps[i].Neutral));
                 var v4 = m.HasVector(ps[i].Name) ? m.GetVector(ps[i].Name) : new Vector4(c.R, c.G, c.B, c.A);
                 Raylib.SetShaderValue(p.Shader, ps[i].Location, v4, ShaderUniformDataType.Vec4);
             }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using EngineColor = Deepgate.Engine.Color;
+
+using EngineColor = Deepgate.Engine.Mathematics.Color;
 
 namespace Deepgate.Desktop.Drawing;
 

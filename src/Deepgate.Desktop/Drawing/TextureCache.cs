@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
-using Deepgate.Engine;
+using Deepgate.Engine.Rendering;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Drawing;

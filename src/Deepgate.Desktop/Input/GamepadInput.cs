@@ -1,5 +1,7 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.UI;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Input;

@@ -1,4 +1,4 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Input;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Input;

@@ -1,5 +1,6 @@
 using Deepgate.Desktop.Prefs;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Input;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Input;

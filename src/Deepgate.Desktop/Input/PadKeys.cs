@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Desktop.Input;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Deepgate.Desktop.Window;
-using Deepgate.Engine;
+using Deepgate.Engine.Input;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Input;

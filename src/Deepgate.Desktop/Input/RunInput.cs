@@ -1,6 +1,8 @@
 using Deepgate.Desktop.Cli;
 using Deepgate.Desktop.Window;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
 using Deepgate.Game.Autoplay;
 
 namespace Deepgate.Desktop.Input;

@@ -1,4 +1,4 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Input;
 
 namespace Deepgate.Desktop.Prefs;
 

@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using Deepgate.Desktop.Cli;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
 using Deepgate.Game;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.PlatformServices.Age;
 using Deepgate.Game.State;
 
 namespace Deepgate.Desktop.Replay;

@@ -1,4 +1,4 @@
-using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Time;
 
 namespace Deepgate.Desktop.Replay;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.PlatformServices.Ads;
 
 namespace Deepgate.Desktop.Replay;
 

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Text;
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
+using Deepgate.Game.PlatformServices.Age;
+using Deepgate.Game.PlatformServices.Time;
 
 namespace Deepgate.Desktop.Replay;
 

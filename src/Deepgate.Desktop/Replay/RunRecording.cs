@@ -1,6 +1,8 @@
 using System.Globalization;
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
+using Deepgate.Game.PlatformServices.Time;
 
 namespace Deepgate.Desktop.Replay;
 

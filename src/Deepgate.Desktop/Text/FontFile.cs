@@ -1,5 +1,5 @@
-using Deepgate.Engine;
 using System.Buffers.Binary;
+using Deepgate.Engine.Files;
 
 namespace Deepgate.Desktop.Text;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
 
 namespace Deepgate.Desktop.Text;
 

@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Rendering;
 
 namespace Deepgate.Desktop.Text;
 

@@ -1,4 +1,4 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Text;

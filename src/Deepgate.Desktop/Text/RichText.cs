@@ -1,5 +1,6 @@
 using System.Text;
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Desktop.Text;
 

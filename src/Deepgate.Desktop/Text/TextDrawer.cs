@@ -1,6 +1,7 @@
 using System.Numerics;
 using Deepgate.Desktop.Drawing;
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Text;
@@ -98,7 +99,7 @@ public sealed class TextDrawer
             return;
         }
         var oc = c.OutlineColor;
-        var outline = Quads.ToRaylib(new Engine.Color(oc.R, oc.G, oc.B, oc.A * c.Tint.A));
+        var outline = Quads.ToRaylib(new Engine.Mathematics.Color(oc.R, oc.G, oc.B, oc.A * c.Tint.A));
         float width = c.OutlineWidth;
         if (!inQuad)
         {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Deepgate.Desktop.Cli;
 using Deepgate.Desktop.Text;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Window;

@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Window;

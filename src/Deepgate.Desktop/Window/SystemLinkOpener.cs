@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
 
 namespace Deepgate.Desktop.Window;
 

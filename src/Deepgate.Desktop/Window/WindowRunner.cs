@@ -6,12 +6,16 @@ using Deepgate.Desktop.Input;
 using Deepgate.Desktop.Prefs;
 using Deepgate.Desktop.Replay;
 using Deepgate.Desktop.Text;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Time;
 using Deepgate.Game;
 using Deepgate.Game.State;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Window;
+
+using Input = Deepgate.Engine.Input.Input;
 
 /// <summary>
 /// The game in a Raylib window: the frame is drawn into a render texture of the logical size and

@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Audio;
 
 /// <summary>
 /// A mono sound in memory: float samples in −1..1 at <see cref="SampleRate"/>. Clips are made in code

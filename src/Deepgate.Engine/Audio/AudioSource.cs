@@ -1,4 +1,7 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Audio;
 
 /// <summary>
 /// Plays clips from a scene object: one main voice (<see cref="Play"/>, optionally looping) and any number

@@ -1,4 +1,8 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+
+namespace Deepgate.Engine.Audio;
 
 /// <summary>
 /// The world's audio: drives the backend once per frame (before drawing, in real time, so the game's

@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Audio;
 
 /// <summary>
 /// The sound device as the engine sees it: voices started from clips, each addressed by a handle.

@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Audio;
 
 /// <summary>
 /// The backend without a device (tests, headless runs, machines without a sound card): voices last as

@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Diagnostics;
 
 /// <summary>Severity of a log line.</summary>
 public enum LogLevel { Info, Warning, Error }

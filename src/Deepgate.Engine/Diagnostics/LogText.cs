@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Diagnostics;
 
 /// <summary>
 /// Keeps one log record on one line: a value from outside (a native message field, a file's text, a

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Files;
 
 /// <summary>
 /// The one way the game reads a file: regular files only, opened without blocking (a FIFO or a device in

@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Files;
 
 /// <summary>What stood at a path that was read.</summary>
 public enum FileReadState

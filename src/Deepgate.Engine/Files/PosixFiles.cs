@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Files;
 
 /// <summary>
 /// The file operations .NET does not offer: opening without blocking (a FIFO in place of a file would

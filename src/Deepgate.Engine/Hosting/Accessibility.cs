@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>
 /// Host-chosen accessibility settings the drawing honours. Kept per world, so every run starts from the

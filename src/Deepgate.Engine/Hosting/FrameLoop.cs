@@ -1,4 +1,9 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>
 /// The frame loop every host runs (tests, the headless run, the window): it creates a fresh world on the

@@ -1,4 +1,7 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Hosting;
+
+using Input = Deepgate.Engine.Input.Input;
+using Tweens = Deepgate.Engine.Tweens.Tweens;
 
 /// <summary>
 /// The steps of a frame, in the order they run. The phases from <see cref="FixedUpdate"/> to

@@ -1,4 +1,9 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>
 /// How a frame runs. The clock takes the frame's time and the input state takes its events; then every row

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>
 /// The frame loop driven by hand (tests, the bench): fixed 1/60 s frames, a chosen screen size, injected

@@ -1,4 +1,10 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Audio;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Rendering;
+
+namespace Deepgate.Engine.Hosting;
+
+using Input = Deepgate.Engine.Input.Input;
 
 /// <summary>Takes each drawn frame once the scene has been turned into a draw list.</summary>
 public interface IRenderSink

@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>A component that shows text (labels); scene dumps and tests read it.</summary>
 public interface ITextSource

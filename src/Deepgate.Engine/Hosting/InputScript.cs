@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Files;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>
 /// A timed input script, one event per line (frames count like <see cref="GameTime.FrameCount"/>, the

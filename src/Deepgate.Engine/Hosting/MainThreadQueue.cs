@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
+using Deepgate.Engine.Diagnostics;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>
 /// Work handed to the frame loop from any thread (network answers, platform callbacks). It is drained

@@ -1,4 +1,7 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>The system clipboard as the game sees it.</summary>
 public interface IClipboard

@@ -1,7 +1,9 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>
 /// Writes the live scene as JSON for debugging and for checks from outside the process: an array with

@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>
 /// Scene paths ("Canvas/Panel/Button": names from the root joined by '/') and patterns over them.

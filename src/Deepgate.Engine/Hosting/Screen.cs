@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>The logical screen the game draws into, in pixels.</summary>
 public static class Screen

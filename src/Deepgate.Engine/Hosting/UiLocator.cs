@@ -1,6 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Hosting;
 
 /// <summary>Finds UI elements by scene-path pattern (see <see cref="ScenePath"/>) for input scripts and tests.</summary>
 public static class UiLocator

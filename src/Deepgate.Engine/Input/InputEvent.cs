@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Input;
 
 public enum InputEventKind { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp, Text, PadDown, PadUp, PadStick, Wheel }
 

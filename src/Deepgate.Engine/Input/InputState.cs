@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Text;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Input;
 
 /// <summary>Pointer and keyboard state of the current frame, built from the frame's events.</summary>
 public sealed class InputState

@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Input;
 
 /// <summary>Keyboard keys the game can read.</summary>
 public enum Key

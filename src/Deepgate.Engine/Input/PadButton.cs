@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Input;
 
 /// <summary>Gamepad buttons as input scripts name them ("a", "start", "dpad_left").</summary>
 public enum PadButton

@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Mathematics;
 
 /// <summary>An RGBA colour with float channels in 0..1.</summary>
 public struct Color : IEquatable<Color>

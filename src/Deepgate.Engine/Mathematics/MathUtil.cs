@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Mathematics;
 
 /// <summary>Small maths helpers the game and the engine share.</summary>
 public static class MathUtil

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Mathematics;
 
 /// <summary>An axis-aligned rectangle: X, Y is its minimum corner.</summary>
 public struct Rect : IEquatable<Rect>

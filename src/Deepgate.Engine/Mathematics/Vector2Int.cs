@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Mathematics;
 
 /// <summary>An integer cell coordinate.</summary>
 public readonly record struct Vector2Int(int X, int Y)

@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Physics;
 
 /// <summary>
 /// How a <see cref="RigidBody2D"/> moves. Dynamic bodies are pushed by contacts and forces; kinematic

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Physics;
 
 /// <summary>An axis-aligned box in the object's space (it turns with the object).</summary>
 public sealed class BoxCollider2D : Collider2D

@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Physics;
 
 /// <summary>A circle; the radius scales with the larger axis of the lossy scale.</summary>
 public sealed class CircleCollider2D : Collider2D

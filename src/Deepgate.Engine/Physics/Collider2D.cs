@@ -1,11 +1,15 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
 using nkast.Aether.Physics2D.Collision.Shapes;
+
 using Body = nkast.Aether.Physics2D.Dynamics.Body;
 using Category = nkast.Aether.Physics2D.Dynamics.Category;
 using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using PolygonTools = nkast.Aether.Physics2D.Common.PolygonTools;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Physics;
 
 /// <summary>
 /// A collision shape. It moves with the nearest enabled <see cref="RigidBody2D"/> on its object or a

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Physics;
 
 /// <summary>
 /// What a behaviour learns about a solid contact in <c>OnCollisionEnter</c> / <c>OnCollisionStay</c>.

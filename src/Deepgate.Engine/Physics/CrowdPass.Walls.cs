@@ -1,12 +1,13 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+
 using AABB = nkast.Aether.Physics2D.Collision.AABB;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using Settings = nkast.Aether.Physics2D.Settings;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Physics;
 
 /// <summary>The crowd pass's wall guard: a push never carries a disc deeper into a static shape.</summary>
 internal sealed partial class CrowdPass

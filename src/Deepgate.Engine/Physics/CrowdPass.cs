@@ -1,12 +1,13 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 using Body = nkast.Aether.Physics2D.Dynamics.Body;
 using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 using QueryReportFixtureDelegate = nkast.Aether.Physics2D.Dynamics.QueryReportFixtureDelegate;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Physics;
 
 /// <summary>
 /// Keeps the discs of the crowd layer apart in place of the library's contacts between them, which in a

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Scene;
+
 using AVec = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Physics;
 
 /// <summary>Conversions between the engine's vectors and the physics library's.</summary>
 internal static class PhysicsMath

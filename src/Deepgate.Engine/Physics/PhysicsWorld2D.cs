@@ -1,6 +1,10 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
 using nkast.Aether.Physics2D.Collision.Shapes;
+
 using AABB = nkast.Aether.Physics2D.Collision.AABB;
 using Contact = nkast.Aether.Physics2D.Dynamics.Contacts.Contact;
 using Manifold = nkast.Aether.Physics2D.Collision.Manifold;
@@ -15,7 +19,7 @@ using RayCastReportFixtureDelegate = nkast.Aether.Physics2D.Dynamics.RayCastRepo
 using Settings = nkast.Aether.Physics2D.Settings;
 using SolverIterations = nkast.Aether.Physics2D.Dynamics.SolverIterations;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Physics;
 
 /// <summary>
 /// The physics of one world: steps the simulation once per fixed step and then calls

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+
 using Body = nkast.Aether.Physics2D.Dynamics.Body;
 using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Physics;
 
 /// <summary>
 /// A simulated body. Colliders on this object and its children (down to the next rigid body) move with it.

@@ -1,7 +1,11 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Tiles;
+
 using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Physics;
 
 /// <summary>
 /// Walls from the <see cref="TileLayer"/> on the same object: every set cell is solid. Cells next to

@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Random;
 
 /// <summary>
 /// The one seedable random source of a run. Integer draws are [min, max) and return min on an

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Rendering;
 
 /// <summary>
 /// An orthographic 2D camera: it looks at its transform's position and shows

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Rendering;
 
 public enum DrawKind { Quad, Text, PushClip, PopClip }
 

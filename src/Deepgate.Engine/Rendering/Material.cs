@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+
+namespace Deepgate.Engine.Rendering;
 
 /// <summary>
 /// Named shader parameters of a sprite (floats, ints, colours, vectors), e.g. a dissolve threshold or a hit

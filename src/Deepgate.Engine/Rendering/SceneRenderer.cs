@@ -1,6 +1,12 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
+using Deepgate.Engine.UI;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Rendering;
 
 /// <summary>
 /// Builds the frame's <see cref="DrawList"/> for the main camera: tile layers by sorting order, then

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Rendering;
 
 /// <summary>
 /// A region of a texture with a pivot and a pixels-per-unit scale (world size = pixels ÷ PPU).

@@ -1,4 +1,7 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Rendering;
 
 /// <summary>
 /// Draws a sprite at its object's transform in the world. Higher <see cref="SortingOrder"/> draws later

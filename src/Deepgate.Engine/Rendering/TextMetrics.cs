@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Rendering;
 
 /// <summary>Measures text for layout; the desktop gives its world the real font's metrics.</summary>
 public interface ITextMeasurer

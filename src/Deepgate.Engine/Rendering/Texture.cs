@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+
+namespace Deepgate.Engine.Rendering;
 
 /// <summary>
 /// RGBA pixels made in C#. The backend uploads a texture on first use and again whenever

@@ -1,4 +1,8 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+
+namespace Deepgate.Engine.Resources;
 
 /// <summary>
 /// Templates and assets addressed by resource path ("Prefabs/UI/WinPanel", "Music/hit").

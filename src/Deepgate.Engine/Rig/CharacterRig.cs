@@ -1,6 +1,11 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Rig;
 
 /// <summary>
 /// A layered pixel character: parts on child objects, animated by the clip of the current state.

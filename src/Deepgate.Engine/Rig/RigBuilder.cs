@@ -1,6 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Rig;
 
 /// <summary>
 /// One layer to build: its name (also the child object's), sprite, rest position in its parent's

@@ -1,4 +1,8 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Tweens;
+
+namespace Deepgate.Engine.Rig;
 
 /// <summary>How a key blends into the next one.</summary>
 public enum RigEase

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Rig;
 
 /// <summary>
 /// The part names the stock clips of <see cref="RigClips"/> address. The clips expect this hierarchy

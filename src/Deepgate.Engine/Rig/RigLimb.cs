@@ -1,6 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Rig;
 
 /// <summary>
 /// One layer of a <see cref="CharacterRig"/>, living on the part's own object. Being a component is

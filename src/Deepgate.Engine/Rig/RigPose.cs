@@ -1,6 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Rig;
 
 /// <summary>
 /// How one part stands apart from its rest pose. The default value IS the rest pose (no offset, no

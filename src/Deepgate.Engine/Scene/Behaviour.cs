@@ -1,6 +1,9 @@
 using System.Collections;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Time;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Scene;
 
 /// <summary>
 /// A component with lifecycle callbacks. Order for one behaviour:

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Scene;
 
 /// <summary>Fields marked with this are reset to their default on a clone instead of copied.</summary>
 [AttributeUsage(AttributeTargets.Field)]

@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Tweens;
+
+namespace Deepgate.Engine.Scene;
 
 /// <summary>
 /// Anything attached to a <see cref="SceneObject"/>. Plain components hold data; <see cref="Behaviour"/>

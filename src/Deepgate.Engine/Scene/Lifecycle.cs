@@ -1,4 +1,8 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+
+namespace Deepgate.Engine.Scene;
+
+using Tweens = Deepgate.Engine.Tweens.Tweens;
 
 /// <summary>The activation, enabling and destruction rules in one place.</summary>
 internal static class Lifecycle

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Scene;
 
 /// <summary>Remembers which per-frame callbacks a behaviour type overrides, so empty ones are never called.</summary>
 internal static class Overrides

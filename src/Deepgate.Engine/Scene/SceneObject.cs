@@ -1,6 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Scene;
 
 /// <summary>
 /// A node of the scene: name, tag, active flag, a transform and components.

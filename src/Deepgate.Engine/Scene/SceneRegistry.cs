@@ -1,4 +1,7 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Time;
+
+namespace Deepgate.Engine.Scene;
 
 /// <summary>A pending asynchronous scene load; activation waits until <see cref="AllowSceneActivation"/>.</summary>
 public sealed class SceneLoad : IYieldInstruction

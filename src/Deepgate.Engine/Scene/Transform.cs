@@ -1,6 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Scene;
 
 /// <summary>
 /// Position, rotation about z (degrees) and scale, relative to the parent; ordered children.

@@ -1,4 +1,19 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Audio;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+
+namespace Deepgate.Engine.Scene;
+
+using Input = Deepgate.Engine.Input.Input;
+using Resources = Deepgate.Engine.Resources.Resources;
+using Tweens = Deepgate.Engine.Tweens.Tweens;
 
 /// <summary>
 /// Everything one run of the engine holds: scenes and their roots, the update lists, routines,

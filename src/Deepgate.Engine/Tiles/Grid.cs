@@ -1,6 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Tiles;
 
 /// <summary>
 /// Marks the root of a tile map; its <see cref="TileLayer"/>s live on child objects. Cells are

@@ -1,4 +1,7 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+
+namespace Deepgate.Engine.Tiles;
 
 /// <summary>
 /// What a tile layer cell shows. Tiles are shared data: one <see cref="Tile"/> is placed in many cells

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Tiles;
 
 /// <summary>
 /// A tilemap: a sparse set of cells, each holding a shared <see cref="Tile"/>. Cells are 1 × 1 world unit;

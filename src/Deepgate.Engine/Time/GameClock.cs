@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Time;
 
 /// <summary>The world's clock: scaled and unscaled time, fixed steps of 0.02 s.</summary>
 public sealed class GameClock

@@ -1,6 +1,8 @@
 using System.Collections;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Time;
 
 /// <summary>
 /// A timed routine run by a behaviour. Yield <c>null</c> for the next frame, a <see cref="WaitForSeconds"/>,

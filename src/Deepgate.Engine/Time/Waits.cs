@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Time;
 
 /// <summary>Something a routine can yield on: it resumes once <see cref="KeepWaiting"/> turns false.</summary>
 public interface IYieldInstruction

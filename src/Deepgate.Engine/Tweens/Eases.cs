@@ -1,4 +1,4 @@
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>The standard Penner easing curves. Tweens use <see cref="OutQuad"/> unless told otherwise.</summary>
 public enum Ease

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>How a path joins its waypoints.</summary>
 public enum PathType

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Time;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>
 /// Moves a rigid body in physics steps: each fixed step sets the velocity that would bring the body to the

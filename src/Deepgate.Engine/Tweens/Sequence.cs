@@ -1,4 +1,7 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>
 /// A timeline of tweens and callbacks that plays as one tween. Tweens put into a sequence belong to it and no

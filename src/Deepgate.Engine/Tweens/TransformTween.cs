@@ -1,6 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>
 /// A tween of one transform value (position, one axis of it, rotation or scale). It reads and writes the

@@ -1,4 +1,8 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>How a tween with more than one loop plays its loops.</summary>
 public enum LoopType

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>
 /// Tweens of transforms, renderers, colour and text targets. Each starts from the value the target has when

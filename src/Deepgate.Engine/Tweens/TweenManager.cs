@@ -1,4 +1,8 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>
 /// The world's tween runner (<see cref="World.Tweens"/>): normal and real-time tweens advance in

@@ -1,4 +1,7 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>
 /// Fluent set-up of a tween, e.g. <c>transform.DoMove(p, 1f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo)</c>.

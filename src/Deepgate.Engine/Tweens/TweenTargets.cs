@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>Something whose colour a tween can animate (UI images and labels).</summary>
 public interface IColorTarget

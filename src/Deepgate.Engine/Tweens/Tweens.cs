@@ -1,6 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>
 /// Entry points of the tween library: value tweens through a getter and a setter, sequences, and kills by
@@ -28,7 +30,7 @@ public static partial class Tweens
         ValueTween<float, FloatMath>.Make(null, () => getter(), v => setter((int)MathF.Round(v, MidpointRounding.AwayFromZero)), end, duration);
 
     /// <summary>An empty sequence, playing from this frame; fill it in the same frame.</summary>
-    public static Sequence Sequence() => Deepgate.Engine.Sequence.Make();
+    public static Sequence Sequence() => Deepgate.Engine.Tweens.Sequence.Make();
 
     /// <summary>Kills every tween whose target is <paramref name="targetOrId"/> or whose id equals it (tweens
     /// inside sequences too); with <paramref name="complete"/> they jump to their end first. Returns how many.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.Tweens;
 
 /// <summary>Arithmetic a value tween needs from its value type.</summary>
 internal interface ITweenMath<T>

@@ -1,4 +1,7 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.UI;
 
 /// <summary>How a button shows that it is held or disabled.</summary>
 public enum ButtonTransition { None, ColorTint, Scale }

@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.UI;
 
 /// <summary>
 /// A screen-space overlay: its object's rectangle is the screen (centred pivot, so canvas point (0,0) is the

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 /// <summary>
 /// The UI's pointer and keyboard dispatcher (one per world, run in the input phase; the layout of every canvas

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 /// <summary>
 /// Keyboard and gamepad focus over the UI's buttons and text fields (one per world, run after the pointer

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 /// <summary>Shape a graphic takes pointer hits in, within its rectangle.</summary>
 public enum HitShape { Rectangle, Ellipse }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 public enum ImageType { Simple, Sliced, Filled }
 

@@ -1,7 +1,12 @@
 using System.Numerics;
 using System.Text;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 /// <summary>
 /// Text inside the element's rectangle. Font size is in canvas pixels and scales with the element.

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 /// <summary>The pointer as the UI sees it during one press (screen pixels, origin top-left, y down).</summary>
 public sealed class PointerEventData

@@ -1,6 +1,7 @@
 using System.Text;
+using Deepgate.Engine.Mathematics;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 /// <summary>A stretch of text drawn in one style.</summary>
 public struct StyleSpan

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 public enum ScrollMovement { Unrestricted, Elastic, Clamped }
 

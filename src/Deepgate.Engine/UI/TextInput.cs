@@ -1,6 +1,14 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
+
+using Input = Deepgate.Engine.Input.Input;
 
 /// <summary>
 /// A one-line text field. A click focuses it (it becomes <see cref="EventSystem.CurrentSelected"/>); while

@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Rendering;
+
+namespace Deepgate.Engine.UI;
 
 /// <summary>One laid-out line: characters [Start, End) of the plain text.</summary>
 internal struct TextLine

@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.UI;
 
 /// <summary>An on/off switch flipped by a click; <see cref="Checkmark"/> shows while on. In a
 /// <see cref="ToggleGroup"/> turning one on turns the others off.</summary>

@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+
+namespace Deepgate.Engine.UI;
 
 /// <summary>
 /// A list of listeners run in the order added. A listener that throws is logged and the rest still run;

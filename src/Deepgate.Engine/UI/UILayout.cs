@@ -1,4 +1,6 @@
-namespace Deepgate.Engine;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Engine.UI;
 
 /// <summary>Brings every active element's local position in line with its anchors and its parent's size.</summary>
 internal static class UILayout

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 /// <summary>
 /// Finds the topmost graphic under a screen point: canvases from the highest sorting order down, and

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 /// <summary>
 /// Appends the UI to a frame's draw list: canvases by sorting order, and within each canvas its elements

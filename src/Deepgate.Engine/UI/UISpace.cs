@@ -1,6 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 /// <summary>Matrices between an element's local pixels, its canvas and the screen.</summary>
 internal static class UISpace

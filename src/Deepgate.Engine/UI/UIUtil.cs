@@ -1,6 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
 
-namespace Deepgate.Engine;
+namespace Deepgate.Engine.UI;
 
 /// <summary>
 /// Conversions between screen pixels (origin top-left, y down) and an element's local canvas pixels

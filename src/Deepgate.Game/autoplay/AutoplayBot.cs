@@ -1,3 +1,15 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Map;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Autoplay;
 
 /// <summary>

@@ -1,6 +1,10 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Map;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Autoplay;
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Deepgate.Game.Autoplay;
 
 /// <summary>

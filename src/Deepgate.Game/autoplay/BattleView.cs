@@ -1,3 +1,12 @@
+using System.Numerics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Map;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Autoplay;
 
 /// <summary>

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Autoplay;
 

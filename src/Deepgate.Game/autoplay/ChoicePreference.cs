@@ -1,3 +1,5 @@
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Autoplay;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Map;
+
 namespace Deepgate.Game.Autoplay;
 
 /// <summary>

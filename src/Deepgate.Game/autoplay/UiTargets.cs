@@ -1,3 +1,12 @@
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Hud;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.Autoplay;
 
 /// <summary>

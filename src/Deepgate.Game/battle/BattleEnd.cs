@@ -1,3 +1,8 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>How a battle ended.</summary>

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Content.Menu.Pets;
+using Deepgate.Game.Menu.Pets;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Battle;
 

@@ -1,4 +1,12 @@
 using System.Globalization;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Results;
+using Deepgate.Game.Menu;
 
 namespace Deepgate.Game.Battle;
 

@@ -1,3 +1,6 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>The parts of one line of the damage report, as its template builds them.</summary>

@@ -1,3 +1,7 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Random;
+using Deepgate.Game.Map;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>

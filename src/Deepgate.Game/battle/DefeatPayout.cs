@@ -1,3 +1,7 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>

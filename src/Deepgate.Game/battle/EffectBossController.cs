@@ -1,3 +1,9 @@
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>

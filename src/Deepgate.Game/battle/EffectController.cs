@@ -1,3 +1,6 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>

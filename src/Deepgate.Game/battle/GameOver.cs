@@ -1,6 +1,12 @@
-using Deepgate.Game.Content.Audio;
 using System.Globalization;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Audio;
+using Deepgate.Game.Menu;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Battle;
 

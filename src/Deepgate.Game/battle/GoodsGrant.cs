@@ -1,3 +1,10 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Random;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>

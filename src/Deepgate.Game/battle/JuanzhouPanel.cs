@@ -1,3 +1,9 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Hud;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>

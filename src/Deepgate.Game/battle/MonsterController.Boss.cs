@@ -1,4 +1,15 @@
 using System.Collections;
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Map;
+using Deepgate.Game.Menu;
+using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Battle;
 

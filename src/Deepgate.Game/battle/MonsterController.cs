@@ -1,4 +1,17 @@
 using System.Collections;
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Monsters;
+using Deepgate.Game.Map;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Battle;
 

@@ -1,3 +1,6 @@
+using Deepgate.Engine.Random;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>The result of one projectile hit on a monster.</summary>

@@ -1,3 +1,5 @@
+using Deepgate.Engine.Random;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>What a dying monster leaves behind. Names are built once so a mass kill allocates no strings.</summary>

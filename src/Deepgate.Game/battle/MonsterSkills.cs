@@ -1,3 +1,5 @@
+using Deepgate.Engine.Random;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>The boss's skills. Slot value 0 stands for one of the first five, drawn anew each time.</summary>

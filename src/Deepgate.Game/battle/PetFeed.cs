@@ -1,3 +1,7 @@
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>

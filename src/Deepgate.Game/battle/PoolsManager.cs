@@ -1,3 +1,18 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Content.Lifebars;
+using Deepgate.Game.Content.Monsters;
+using Deepgate.Game.Hud;
+using Deepgate.Game.Map;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Battle;
 
 /// <summary>

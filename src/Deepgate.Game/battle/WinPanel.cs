@@ -1,5 +1,14 @@
-using Deepgate.Game.Content.Audio;
 using System.Globalization;
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Audio;
+using Deepgate.Game.Map;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Battle;
 

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
 
 namespace Deepgate.Game.Boot;
 

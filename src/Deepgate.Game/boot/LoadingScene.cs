@@ -1,6 +1,11 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Content;
+using Deepgate.Game.Content.Art;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Boot;

@@ -1,3 +1,16 @@
+using System.Numerics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content;
+using Deepgate.Game.Guide;
+using Deepgate.Game.Hud;
+using Deepgate.Game.Map;
+using Deepgate.Game.Menu;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.PlatformServices.Age;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Boot;
 
 /// <summary>The main scene: menu and battles share it; the menu and battle layers are shown and hidden.</summary>

@@ -1,4 +1,18 @@
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Content.Actors;
+using Deepgate.Game.Content.Ads;
+using Deepgate.Game.Content.Age;
+using Deepgate.Game.Content.Art;
 using Deepgate.Game.Content.Audio;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Content.Lifebars;
+using Deepgate.Game.Content.Map;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Content.Monsters;
+using Deepgate.Game.Content.Results;
+using Deepgate.Game.Content.Weapons.Blades;
+using Deepgate.Game.Content.Weapons.Shots;
 
 namespace Deepgate.Game.Content;
 

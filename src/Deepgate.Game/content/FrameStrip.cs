@@ -1,3 +1,7 @@
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content.Monsters;
+
 namespace Deepgate.Game.Content;
 
 /// <summary>

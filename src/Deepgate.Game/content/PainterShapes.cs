@@ -1,3 +1,6 @@
+using Deepgate.Engine.Mathematics;
+using Deepgate.Game.Content.Monsters;
+
 namespace Deepgate.Game.Content;
 
 /// <summary>Shorthands the procedural pieces share on top of the shaded painter.</summary>

@@ -1,3 +1,6 @@
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Tweens;
+
 namespace Deepgate.Game.Content;
 
 /// <summary>Something pixels can be set on, whatever its coordinates.</summary>

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Game.Guide;
 

@@ -1,3 +1,11 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

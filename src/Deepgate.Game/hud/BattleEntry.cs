@@ -1,3 +1,9 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>Entering a battle: the switch from the menu to the battle layer and the per-battle reset.</summary>

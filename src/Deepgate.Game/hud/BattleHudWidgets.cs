@@ -1,3 +1,11 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Battle;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

@@ -1,3 +1,15 @@
+using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Content;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Menu;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

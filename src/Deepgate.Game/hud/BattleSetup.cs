@@ -1,4 +1,7 @@
 using System.Globalization;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.Map;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Hud;
 

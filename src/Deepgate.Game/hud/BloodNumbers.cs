@@ -1,3 +1,9 @@
+using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>Floating damage numbers over the monsters, taken from the pool.</summary>

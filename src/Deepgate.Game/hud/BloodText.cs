@@ -1,3 +1,9 @@
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

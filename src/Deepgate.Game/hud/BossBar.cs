@@ -1,3 +1,12 @@
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Content;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Content.Menu;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>A list button's glow: its alpha runs 0 → 1 → 0 over 2 seconds, keeping its colour, and rests at 0.</summary>

@@ -1,3 +1,10 @@
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

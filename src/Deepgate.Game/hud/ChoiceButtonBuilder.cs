@@ -1,3 +1,9 @@
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Content.Menu;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>The "升级" button between the equipment bar's two tabs, with its glow and the count badge.</summary>

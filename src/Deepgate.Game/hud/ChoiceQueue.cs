@@ -1,3 +1,6 @@
+using Deepgate.Game.Menu;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>Level-up choices: those earned and not yet asked for, and the queue of choice panels.</summary>

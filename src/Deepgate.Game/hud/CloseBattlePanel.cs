@@ -1,3 +1,8 @@
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Results;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

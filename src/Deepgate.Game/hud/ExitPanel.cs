@@ -1,4 +1,10 @@
 using System.Globalization;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Hud;
 

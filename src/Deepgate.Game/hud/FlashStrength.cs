@@ -1,3 +1,7 @@
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>Draws a flash overlay at the strength the player chose (a third of it with reduced flashing).</summary>

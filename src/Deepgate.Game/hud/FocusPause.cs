@@ -1,3 +1,7 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Time;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>The window lost focus: a running battle stops under its in-battle menu, as the pause button would.</summary>

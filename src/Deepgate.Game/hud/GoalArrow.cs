@@ -1,3 +1,13 @@
+using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Map;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content;
+using Deepgate.Game.Map;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Guide;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>Hero levels: the starting stats of a battle, the level check and each level gained in it.</summary>

@@ -1,3 +1,10 @@
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Map;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

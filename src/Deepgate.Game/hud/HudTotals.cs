@@ -1,3 +1,5 @@
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>The totals the battle display counts: sums of levels that never show past 99.</summary>

@@ -1,3 +1,14 @@
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Actors;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Map;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

@@ -1,4 +1,8 @@
 using System.Globalization;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Random;
+using Deepgate.Game.Battle;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Hud;
 

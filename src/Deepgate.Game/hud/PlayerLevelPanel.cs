@@ -1,4 +1,10 @@
 using System.Globalization;
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Hud;
 

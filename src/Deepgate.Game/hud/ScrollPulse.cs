@@ -1,3 +1,5 @@
+using Deepgate.Engine.Mathematics;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>What each battle scroll does, by the scroll number "1" to "7" its cell is named after.</summary>

@@ -1,3 +1,11 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Map;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

@@ -1,3 +1,11 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Hud;
+using Deepgate.Game.State;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Menu;
 
 // Battle side of the UI hub: entering a battle (owned by Entry) and the battle layer's widgets (BattleWidgets).

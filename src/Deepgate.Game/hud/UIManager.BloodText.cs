@@ -1,3 +1,9 @@
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Game.Hud;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Menu;
 
 // Floating damage numbers over the monsters (shown by BloodNumbers).

@@ -1,3 +1,7 @@
+using Deepgate.Engine.UI;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Menu;
 
 // The coin and stamina counters (owned by Counters).

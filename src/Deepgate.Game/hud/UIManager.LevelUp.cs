@@ -1,3 +1,8 @@
+using Deepgate.Game.Battle;
+using Deepgate.Game.Hud;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Menu;
 
 // Hero levels (owned by Levels) and the level-up choices they earn (owned by Choices).

@@ -1,3 +1,9 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Hud;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Menu;
 
 // Battle scrolls on the hero box (owned by Scrolls) and the two list buttons (owned by BattleWidgets).

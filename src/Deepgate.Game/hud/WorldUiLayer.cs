@@ -1,3 +1,6 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.Hud;
 
 /// <summary>

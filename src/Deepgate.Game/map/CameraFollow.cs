@@ -1,3 +1,6 @@
+using System.Numerics;
+using Deepgate.Engine.Scene;
+
 namespace Deepgate.Game.Map;
 
 /// <summary>Eases the camera after the hero in physics steps, keeping the view inside the map's bounds.</summary>

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Deepgate.Engine.Scene;
+
 namespace Deepgate.Game.Map;
 
 /// <summary>Keeps the pet half a unit behind the hero at half its size, mirroring its facing.</summary>

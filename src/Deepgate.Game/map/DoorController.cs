@@ -1,3 +1,8 @@
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Battle;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Map;
 
 /// <summary>The maze exit: the hero stepping onto it wins the stage, once, unless the hero is down.</summary>

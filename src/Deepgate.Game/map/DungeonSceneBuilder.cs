@@ -1,3 +1,6 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Battle;
+
 namespace Deepgate.Game.Map;
 
 /// <summary>Builds the dungeon managers of the main scene (map builder, pools).</summary>

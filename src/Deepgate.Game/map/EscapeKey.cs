@@ -1,3 +1,9 @@
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.Map;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.Map;
 
 /// <summary>

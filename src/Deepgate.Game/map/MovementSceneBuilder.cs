@@ -1,3 +1,14 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Actors;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.Map;
 
 /// <summary>Builds the hero driver, the joystick and the camera follower of the main scene.</summary>

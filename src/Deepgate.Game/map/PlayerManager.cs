@@ -1,4 +1,13 @@
 using System.Collections;
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Rig;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Map;
 

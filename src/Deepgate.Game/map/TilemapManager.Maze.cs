@@ -1,3 +1,9 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Tiles;
+
 namespace Deepgate.Game.Map;
 
 // The maze generator: a checkered floor that grows with the level, a one-cell-wide corridor tree carved from

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Tweens;
+
 namespace Deepgate.Game.Map;
 
 // Map operations of the battle scrolls: teleport, wall clearing, snapping back, camera shake.

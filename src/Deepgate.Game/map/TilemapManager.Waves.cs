@@ -1,6 +1,13 @@
-using Deepgate.Game.Content.Audio;
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Time;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Content.Audio;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Map;
 

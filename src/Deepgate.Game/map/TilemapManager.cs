@@ -1,4 +1,18 @@
 using System.Globalization;
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Content.Actors;
+using Deepgate.Game.Content.Map;
+using Deepgate.Game.Guide;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Map;
 

@@ -1,3 +1,7 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.Map;
 
 /// <summary>

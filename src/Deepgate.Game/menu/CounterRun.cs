@@ -1,4 +1,7 @@
 using System.Globalization;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Menu;
 

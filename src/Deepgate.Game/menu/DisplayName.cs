@@ -1,3 +1,5 @@
+using Deepgate.Game.Content.Menu;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>A typed field pressed with the focus keys (a pad's A) also opens the on-screen keyboard; a click only starts typing.</summary>

@@ -1,3 +1,6 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

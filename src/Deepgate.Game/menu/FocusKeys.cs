@@ -1,3 +1,11 @@
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

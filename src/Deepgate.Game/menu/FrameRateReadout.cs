@@ -1,3 +1,6 @@
+using Deepgate.Engine.UI;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>The frame-rate read-out: one reading per second of unscaled time; a slow device loses the monster life bars.</summary>

@@ -1,3 +1,7 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Map;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>One stage of the map tab's column: its title, boss, goal text, state badge and start button.</summary>

@@ -1,3 +1,15 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Map;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Guide;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>The coin and stamina counters of the title bar: the only way the game changes either.</summary>

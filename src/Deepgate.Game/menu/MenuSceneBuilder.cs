@@ -1,3 +1,13 @@
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Content.Menu.Daily;
+using Deepgate.Game.Menu.Daily;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

@@ -1,3 +1,16 @@
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Content.Menu.Daily;
+using Deepgate.Game.Content.Menu.Roster;
+using Deepgate.Game.Content.Menu.Settings;
+using Deepgate.Game.Content.Menu.Specialty;
+using Deepgate.Game.Content.Menu.Talent;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Guide;
+using Deepgate.Game.PlatformServices.Age;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>The grow-in every popup body plays when shown: scale 0 to 1 over 0.5 s.</summary>

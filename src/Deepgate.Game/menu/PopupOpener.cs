@@ -1,3 +1,9 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content.Menu;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>How every popup of the hub opens: cloned onto the canvas, centred and scaled by the width ratio.</summary>

@@ -1,3 +1,7 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>The goal and boss banners: fade from 0.3 to full over 2 real seconds, then remove themselves.</summary>

@@ -1,3 +1,5 @@
+using Deepgate.Engine.Time;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>Whether a press at a point would land on an element: the topmost hit is the element or inside it.</summary>

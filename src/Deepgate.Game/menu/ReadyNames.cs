@@ -1,3 +1,5 @@
+using Deepgate.Engine.Random;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>Ready-made nicknames for a player without a keyboard: a title and a calling, drawn from the seeded random.</summary>

@@ -1,4 +1,9 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Resources;
 using Deepgate.Game.Content.Audio;
+using Deepgate.Game.Map;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>A switch button's mark (off, on or selected, as the panel reads it), named by the template on the button.</summary>

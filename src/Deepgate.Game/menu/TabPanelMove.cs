@@ -1,3 +1,7 @@
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

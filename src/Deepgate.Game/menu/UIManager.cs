@@ -1,3 +1,25 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Ads;
+using Deepgate.Game.Content.Age;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Content.Menu.Daily;
+using Deepgate.Game.Content.Menu.Exchange;
+using Deepgate.Game.Content.Menu.Pets;
+using Deepgate.Game.Content.Menu.Roster;
+using Deepgate.Game.Content.Menu.Settings;
+using Deepgate.Game.Content.Menu.Specialty;
+using Deepgate.Game.Content.Menu.Talent;
+using Deepgate.Game.Content.Results;
+using Deepgate.Game.Hud;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
+
 namespace Deepgate.Game.Menu;
 
 /// <summary>

@@ -1,4 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.PlatformServices.Age;
+using Deepgate.Game.PlatformServices.Native;
+using Deepgate.Game.PlatformServices.Time;
 
 namespace Deepgate.Game.PlatformServices;
 

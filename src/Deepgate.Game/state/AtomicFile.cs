@@ -1,3 +1,6 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Files;
+
 namespace Deepgate.Game.State;
 
 /// <summary>

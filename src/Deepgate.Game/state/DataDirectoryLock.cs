@@ -1,3 +1,5 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Files;
 using Microsoft.Win32.SafeHandles;
 
 namespace Deepgate.Game.State;

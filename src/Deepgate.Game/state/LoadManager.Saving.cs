@@ -1,3 +1,7 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.State;
 
 // Every save goes through SaveData: one file, the one the boot reads; a save that cannot be read is never

@@ -1,6 +1,13 @@
-using Deepgate.Game.Content.Audio;
 using System.Collections;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Audio;
+using Deepgate.Game.Guide;
 
 namespace Deepgate.Game.State;
 

@@ -1,5 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Game.Menu;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.PlatformServices.Time;
 
 namespace Deepgate.Game.State;
 

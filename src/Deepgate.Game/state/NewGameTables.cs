@@ -1,5 +1,6 @@
 using System.Globalization;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Random;
 
 namespace Deepgate.Game.State;
 

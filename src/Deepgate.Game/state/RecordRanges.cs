@@ -1,3 +1,5 @@
+using Deepgate.Engine.Diagnostics;
+
 namespace Deepgate.Game.State;
 
 /// <summary>

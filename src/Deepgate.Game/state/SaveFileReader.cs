@@ -1,3 +1,5 @@
+using Deepgate.Engine.Files;
+
 namespace Deepgate.Game.State;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Battle;
+
 namespace Deepgate.Game.Weapons;
 
 // The boss's skill pieces. Each piece is a pooled effect with an EffectBossController; it lives as long as

@@ -1,3 +1,5 @@
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Weapons;
 
 // Passive items: each one carried raises one battle value (its row of PassiveTable), worked on what that

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Weapons;
 
 // Firing the carried weapons: one attack sound, then every weapon once, in the order they were obtained;

@@ -1,4 +1,12 @@
 using System.Collections;
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Map;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Weapons;
 

@@ -1,3 +1,6 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Weapons;
 
 /// <summary>One change of the equipment list: the item, the level it holds now (0 once it left), raised or lowered.</summary>

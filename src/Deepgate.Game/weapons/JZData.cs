@@ -1,3 +1,5 @@
+using Deepgate.Engine.Scene;
+
 namespace Deepgate.Game.Weapons;
 
 /// <summary>

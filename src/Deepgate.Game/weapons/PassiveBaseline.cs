@@ -1,3 +1,6 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Weapons;
 
 /// <summary>

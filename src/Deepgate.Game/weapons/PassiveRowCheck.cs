@@ -1,4 +1,5 @@
 using System.Globalization;
+using Deepgate.Game.Battle;
 
 namespace Deepgate.Game.Weapons;
 

@@ -1,3 +1,8 @@
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.State;
+
 namespace Deepgate.Game.Weapons;
 
 // Every passive item, one row per id "other1", "other2", ...: its catalogue entry (name, description, icon;

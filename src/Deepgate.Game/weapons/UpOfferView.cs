@@ -1,3 +1,6 @@
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+
 namespace Deepgate.Game.Weapons;
 
 /// <summary>One offer card of the level-up choice, as its template built it.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Deepgate.Game.Weapons;
 
 // The shapes of the weapons' own numbers, one record per kind of pattern. The values are in each weapon's

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Deepgate.Game.Content.Weapons;
 
 namespace Deepgate.Game.Weapons;
 

@@ -1,3 +1,13 @@
+using System.Numerics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Content;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Content.Monsters;
+using Deepgate.Game.Content.Weapons;
+using Deepgate.Game.Content.Weapons.Blades;
+using Deepgate.Game.Content.Weapons.Shots;
+
 namespace Deepgate.Game.Weapons;
 
 // Every weapon's facts, one row per id: its family, the pattern call, its own numbers (counts by level as

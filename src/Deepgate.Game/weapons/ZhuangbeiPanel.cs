@@ -1,3 +1,13 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Hud;
+using Deepgate.Game.Menu;
+
 namespace Deepgate.Game.Weapons;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using Deepgate.Desktop.App;
 using Deepgate.Desktop.Tests.Executable;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Art;
 
 namespace Deepgate.Desktop.Tests.App;
 

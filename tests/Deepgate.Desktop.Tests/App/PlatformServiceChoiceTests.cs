@@ -1,6 +1,6 @@
 using Deepgate.Desktop.App;
 using Deepgate.Desktop.Cli;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Time;
 
 namespace Deepgate.Desktop.Tests.App;
 

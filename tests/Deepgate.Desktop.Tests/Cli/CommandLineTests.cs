@@ -1,5 +1,5 @@
 using Deepgate.Desktop.Cli;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Ads;
 
 namespace Deepgate.Desktop.Tests.Cli;
 

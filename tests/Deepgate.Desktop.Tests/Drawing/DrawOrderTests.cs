@@ -1,5 +1,5 @@
 using Deepgate.Desktop.Drawing;
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
 
 namespace Deepgate.Desktop.Tests.Drawing;
 

@@ -1,6 +1,7 @@
 using Deepgate.Desktop.Input;
 using Deepgate.Desktop.Prefs;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Input;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Tests.Input;

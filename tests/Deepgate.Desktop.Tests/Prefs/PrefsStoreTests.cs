@@ -1,5 +1,5 @@
 using Deepgate.Desktop.Prefs;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Tests.Prefs;

@@ -1,9 +1,11 @@
 using Deepgate.Desktop.Drawing;
 using Deepgate.Desktop.Tests.Executable;
 using Deepgate.Desktop.Text;
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
 using Raylib_cs;
-using Color = Deepgate.Engine.Color;
+
+using Color = Deepgate.Engine.Mathematics.Color;
 
 namespace Deepgate.Desktop.Tests.Text;
 

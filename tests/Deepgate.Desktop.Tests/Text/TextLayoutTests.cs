@@ -1,5 +1,6 @@
 using Deepgate.Desktop.Text;
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
 
 namespace Deepgate.Desktop.Tests.Text;
 

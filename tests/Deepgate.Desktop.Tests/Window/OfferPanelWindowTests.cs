@@ -1,9 +1,13 @@
 using Deepgate.Desktop.Drawing;
 using Deepgate.Desktop.Tests.Executable;
 using Deepgate.Desktop.Text;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
 using Deepgate.Game;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Ads;
 using Raylib_cs;
 
 namespace Deepgate.Desktop.Tests.Window;

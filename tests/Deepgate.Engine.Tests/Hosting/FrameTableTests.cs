@@ -1,3 +1,9 @@
+using Deepgate.Engine.Audio;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Time;
+
 namespace Deepgate.Engine.Tests.Hosting;
 
 [Collection("World")]

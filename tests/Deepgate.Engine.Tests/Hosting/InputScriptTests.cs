@@ -1,4 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
 using Deepgate.Engine.Tests.UI;
 
 namespace Deepgate.Engine.Tests.Hosting;

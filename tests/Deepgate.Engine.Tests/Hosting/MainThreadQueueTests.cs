@@ -1,3 +1,5 @@
+using Deepgate.Engine.Hosting;
+
 namespace Deepgate.Engine.Tests.Hosting;
 
 [Collection("World")]

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Scene;
+
 using static Deepgate.Engine.Tests.Physics.PhysicsTestKit;
 
 namespace Deepgate.Engine.Tests.Physics;

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
 
 namespace Deepgate.Engine.Tests.Physics;
 

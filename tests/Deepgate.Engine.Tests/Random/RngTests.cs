@@ -1,3 +1,5 @@
+using Deepgate.Engine.Random;
+
 namespace Deepgate.Engine.Tests.Random;
 
 public sealed class RngTests

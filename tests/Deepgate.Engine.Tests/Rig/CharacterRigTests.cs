@@ -1,4 +1,11 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Rig;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
 
 namespace Deepgate.Engine.Tests.Rig;
 

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Rig;
+using Deepgate.Engine.Scene;
 
 namespace Deepgate.Engine.Tests.Rig;
 

@@ -1,4 +1,7 @@
 using System.Collections;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Engine.Tests.Scene;
 

@@ -1,3 +1,6 @@
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+
 namespace Deepgate.Engine.Tests.Scene;
 
 [Collection("World")]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
 
 namespace Deepgate.Engine.Tests.Scene;
 

@@ -1,3 +1,7 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+
 namespace Deepgate.Engine.Tests.Scene;
 
 [Collection("World")]

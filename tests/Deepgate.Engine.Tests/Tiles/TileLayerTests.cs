@@ -1,4 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
 
 namespace Deepgate.Engine.Tests.Tiles;
 

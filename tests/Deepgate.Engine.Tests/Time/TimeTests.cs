@@ -1,4 +1,7 @@
 using System.Collections;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
 
 namespace Deepgate.Engine.Tests.Time;
 

@@ -1,4 +1,6 @@
-namespace Deepgate.Engine.Tests.Tweening;
+using Deepgate.Engine.Tweens;
+
+namespace Deepgate.Engine.Tests.Tweens;
 
 public class EaseTests
 {

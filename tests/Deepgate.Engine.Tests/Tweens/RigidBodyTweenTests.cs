@@ -1,6 +1,11 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.Tweens;
 
-namespace Deepgate.Engine.Tests.Tweening;
+namespace Deepgate.Engine.Tests.Tweens;
 
 [Collection("World")]
 public class RigidBodyTweenTests

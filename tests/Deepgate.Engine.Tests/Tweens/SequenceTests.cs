@@ -1,4 +1,12 @@
-namespace Deepgate.Engine.Tests.Tweening;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.Tweens;
+
+namespace Deepgate.Engine.Tests.Tweens;
+
+using Tweens = Deepgate.Engine.Tweens.Tweens;
 
 [Collection("World")]
 public class SequenceTests

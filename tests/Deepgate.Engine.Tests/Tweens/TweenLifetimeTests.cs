@@ -1,6 +1,14 @@
 using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
 
-namespace Deepgate.Engine.Tests.Tweening;
+namespace Deepgate.Engine.Tests.Tweens;
+
+using Tweens = Deepgate.Engine.Tweens.Tweens;
 
 [Collection("World")]
 public class TweenLifetimeTests

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
 
-namespace Deepgate.Engine.Tests.Tweening;
+namespace Deepgate.Engine.Tests.Tweens;
+
+using Tweens = Deepgate.Engine.Tweens.Tweens;
 
 [Collection("World")]
 public class TweenRecyclingTests

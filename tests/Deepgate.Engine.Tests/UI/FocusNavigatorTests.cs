@@ -1,4 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Engine.Tests.UI;
 

@@ -1,4 +1,9 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Engine.Tests.UI;
 

@@ -1,4 +1,8 @@
 using System.Numerics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Engine.Tests.UI;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Engine.Tests.UI;
 

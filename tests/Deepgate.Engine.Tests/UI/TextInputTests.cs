@@ -1,6 +1,12 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Engine.Tests.UI;
+
+using Input = Deepgate.Engine.Input.Input;
 
 [Collection("World")]
 public class TextInputTests

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Engine.Tests.UI;
 

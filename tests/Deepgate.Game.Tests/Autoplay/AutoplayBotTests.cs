@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Autoplay;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Map;

@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Autoplay;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;

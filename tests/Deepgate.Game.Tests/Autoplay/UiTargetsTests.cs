@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Autoplay;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Menu;

@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Hud;
 

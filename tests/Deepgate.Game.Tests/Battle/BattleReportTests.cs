@@ -1,8 +1,14 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Content.Menu.Pets;
 using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Pets;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.PlatformServices.Native;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Platform.Ads;
 using Deepgate.Game.Weapons;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Deepgate.Engine;
 using Deepgate.Game.Battle;
 using Deepgate.Game.State;
 

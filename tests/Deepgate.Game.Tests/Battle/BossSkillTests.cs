@@ -1,5 +1,7 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Tiles;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Battle;
 
 namespace Deepgate.Game.Tests.Battle;

@@ -1,7 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
 using Deepgate.Game.Battle;
-using Deepgate.Game.State;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Native;
+using Deepgate.Game.State;
 using Deepgate.Game.Tests.Platform.Ads;
 
 namespace Deepgate.Game.Tests.Battle;

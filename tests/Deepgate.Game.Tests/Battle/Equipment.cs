@@ -1,4 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Menu;
 using Deepgate.Game.State;

@@ -1,6 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Menu;
 
 namespace Deepgate.Game.Tests.Battle;
 

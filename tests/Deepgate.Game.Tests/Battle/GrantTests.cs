@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Reflection;
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Hud;
 using Deepgate.Game.State;
@@ -84,7 +84,7 @@ public sealed class GrantTests
     public void Every_placed_pickup_template_carries_the_pickup_behaviour()
     {
         using var g = new GameHarness().Boot();
-        foreach (var name in Deepgate.Game.Content.PickupLooks.Names())
+        foreach (var name in Deepgate.Game.Content.Monsters.PickupLooks.Names())
             Assert.NotNull(Resources.Load("Prefabs/Goods/" + name)?.GetComponent<GoodsController>());
     }
 }

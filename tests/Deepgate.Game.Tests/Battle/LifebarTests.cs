@@ -1,5 +1,7 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Map;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Deepgate.Engine;
-using Deepgate.Game.Battle;
 
 namespace Deepgate.Game.Tests.Battle;
 

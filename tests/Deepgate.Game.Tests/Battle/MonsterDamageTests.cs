@@ -1,4 +1,4 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Random;
 using Deepgate.Game.Battle;
 using Deepgate.Game.State;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Monsters;
 using Deepgate.Game.Tests.Map;
 using Deepgate.Game.Weapons;
 

@@ -1,9 +1,10 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Battle;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Hud;
 using Deepgate.Game.Weapons;
-using System.Numerics;
 
 namespace Deepgate.Game.Tests.Battle;
 

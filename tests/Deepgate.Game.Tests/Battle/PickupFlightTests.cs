@@ -1,6 +1,6 @@
 using System.Numerics;
-using Deepgate.Engine;
-using Deepgate.Game.Battle;
+using Deepgate.Engine.Audio;
+using Deepgate.Engine.Time;
 
 namespace Deepgate.Game.Tests.Battle;
 

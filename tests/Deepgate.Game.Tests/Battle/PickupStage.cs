@@ -1,5 +1,5 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Map;
 using Deepgate.Game.Tests.Hud;

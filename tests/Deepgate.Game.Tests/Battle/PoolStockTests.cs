@@ -1,5 +1,5 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Physics;
 using Deepgate.Game.Battle;
 
 namespace Deepgate.Game.Tests.Battle;

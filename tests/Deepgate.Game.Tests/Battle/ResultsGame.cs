@@ -1,8 +1,11 @@
 using System.Numerics;
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
+using Deepgate.Game.PlatformServices;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Battle;

@@ -1,7 +1,9 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Menu;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.PlatformServices.Native;
 using Deepgate.Game.Tests.Platform.Ads;
 
 namespace Deepgate.Game.Tests.Battle;

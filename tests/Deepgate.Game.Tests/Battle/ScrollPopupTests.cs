@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Hud;
 using Deepgate.Game.Tests.Hud;
 using Deepgate.Game.Weapons;
 

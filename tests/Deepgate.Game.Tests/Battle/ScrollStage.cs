@@ -1,6 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Menu;
 using Deepgate.Game.Tests.Hud;
 using Deepgate.Game.Weapons;
 

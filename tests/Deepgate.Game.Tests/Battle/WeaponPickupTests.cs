@@ -1,5 +1,7 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Battle;
 using Deepgate.Game.State;
 using Deepgate.Game.Weapons;

@@ -1,4 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Audio;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Boot;

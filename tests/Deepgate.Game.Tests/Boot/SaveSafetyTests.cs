@@ -1,4 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Menu;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Menu;

@@ -1,4 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Audio;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Content.Audio;
 
 namespace Deepgate.Game.Tests.Content;

@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Content.Audio;
 
 namespace Deepgate.Game.Tests.Content;

@@ -1,9 +1,21 @@
 using System.Reflection;
-using Deepgate.Engine;
-using Deepgate.Game.Content;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Content.Actors;
+using Deepgate.Game.Content.Guide;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Content.Menu.Roster;
+using Deepgate.Game.Content.Menu.Settings;
+using Deepgate.Game.Content.Menu.Specialty;
+using Deepgate.Game.Content.Menu.Talent;
+using Deepgate.Game.Content.Results;
 using Deepgate.Game.Guide;
 using Deepgate.Game.Hud;
 using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Roster;
+using Deepgate.Game.Menu.Specialty;
+using Deepgate.Game.Menu.Talent;
 using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.Content;

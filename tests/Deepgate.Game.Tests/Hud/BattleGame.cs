@@ -1,8 +1,9 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
 using Deepgate.Game.State;
-using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.Hud;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Deepgate.Engine;
-using Deepgate.Game.Menu;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.UI;
 using Deepgate.Game.State;
 using Deepgate.Game.Weapons;
 

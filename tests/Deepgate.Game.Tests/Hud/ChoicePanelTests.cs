@@ -1,11 +1,12 @@
-using Deepgate.Engine;
-using Deepgate.Game.Content;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Hud;
 using Deepgate.Game.Hud;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
 using Deepgate.Game.State;
-using Deepgate.Game.Tests.Hud;
-using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.Hud;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Autoplay;
-using Deepgate.Game.Tests.Hud;
 using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.Hud;

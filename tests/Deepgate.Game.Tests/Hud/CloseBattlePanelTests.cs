@@ -1,7 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Hud;
 using Deepgate.Game.Map;
-using Deepgate.Game.Menu;
 
 namespace Deepgate.Game.Tests.Hud;
 

@@ -1,5 +1,5 @@
-using Deepgate.Engine;
-using Deepgate.Game.Content;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.UI;
 using Deepgate.Game.State;
 using Deepgate.Game.Weapons;
 

@@ -1,4 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Hud;
 using Deepgate.Game.Map;
 using Deepgate.Game.State;

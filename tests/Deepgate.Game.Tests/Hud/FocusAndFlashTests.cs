@@ -1,4 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Hud;
 using Deepgate.Game.Tests.Battle;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Actors;
+using Deepgate.Game.Content.Monsters;
 using Deepgate.Game.Hud;
 using Deepgate.Game.Map;
 

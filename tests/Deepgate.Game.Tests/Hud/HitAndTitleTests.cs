@@ -1,4 +1,4 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Audio;
 
 namespace Deepgate.Game.Tests.Hud;
 

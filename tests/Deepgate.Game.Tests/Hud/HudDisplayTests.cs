@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Hud;
 using Deepgate.Game.State;
 using Deepgate.Game.Weapons;

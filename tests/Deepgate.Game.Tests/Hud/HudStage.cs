@@ -1,4 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
 

@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Game.Tests.Hud;
 

@@ -1,5 +1,4 @@
 using Deepgate.Game.State;
-using Deepgate.Game.Tests.Hud;
 using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.Hud;

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Deepgate.Engine;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Map;
-using Deepgate.Game.Tests.Hud;
 using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.Hud;

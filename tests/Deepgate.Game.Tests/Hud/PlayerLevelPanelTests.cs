@@ -1,4 +1,4 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Hud;
 using Deepgate.Game.Tests.Battle;
 

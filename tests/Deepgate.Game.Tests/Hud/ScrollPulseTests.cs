@@ -1,5 +1,5 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Hud;
 using Deepgate.Game.Map;
 

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Deepgate.Engine;
-using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
-using Deepgate.Game.Tests.Map;
 
 namespace Deepgate.Game.Tests.Map;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Rig;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
 using Deepgate.Game.State;

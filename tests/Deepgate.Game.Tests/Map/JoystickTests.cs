@@ -1,5 +1,5 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Tiles;
 using Deepgate.Game.Map;
 
 namespace Deepgate.Game.Tests.Map;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Input;
 using Deepgate.Game.Map;
 
 namespace Deepgate.Game.Tests.Map;

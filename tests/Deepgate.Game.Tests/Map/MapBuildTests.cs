@@ -1,5 +1,7 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;

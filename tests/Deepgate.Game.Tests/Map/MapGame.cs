@@ -1,5 +1,8 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Map;
 using Deepgate.Game.State;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
 using Deepgate.Game.Boot;
 using Deepgate.Game.Map;
 

@@ -1,6 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Random;
 using Deepgate.Game.Map;
-using Deepgate.Game.Tests.Map;
 
 namespace Deepgate.Game.Tests.Map;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Rig;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Boot;
 using Deepgate.Game.Map;
 using Deepgate.Game.State;

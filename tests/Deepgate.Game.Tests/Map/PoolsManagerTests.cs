@@ -1,7 +1,6 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
 
 namespace Deepgate.Game.Tests.Map;

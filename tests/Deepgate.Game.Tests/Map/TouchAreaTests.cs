@@ -1,5 +1,5 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.UI;
 
 namespace Deepgate.Game.Tests.Map;
 

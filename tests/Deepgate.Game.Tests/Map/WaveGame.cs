@@ -1,10 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Map;
 using Deepgate.Game.State;
-using Deepgate.Game.Tests.Map;
 
 namespace Deepgate.Game.Tests.Map;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Deepgate.Engine;
-using Deepgate.Game.Battle;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
-using Deepgate.Game.Tests.Map;
 
 namespace Deepgate.Game.Tests.Map;
 

@@ -1,5 +1,6 @@
-using Deepgate.Engine;
-using Deepgate.Game.Content;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Time;
+using Deepgate.Game.Content.Menu;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
 using Deepgate.Game.Tests.Battle;
@@ -39,7 +40,7 @@ public sealed class EscapeTests
             case "QuitPanel": g.UI.OpenPopup(QuitPanelTemplate.Path); break;
             case "PlayerLevelPanel": g.UI.BattelUILevelBtnClick(); break;
             case "ExitPanel": g.UI.BattelUIExitBtnClick(); break;
-            case "VoidePanel": Deepgate.Game.PlatformServices.VoidePanel.Show(3); break;
+            case "VoidePanel": Deepgate.Game.PlatformServices.Ads.VoidePanel.Show(3); break;
             case "PHPanel": g.UI.ShowPHPanel(); break;
             case "DuihuanPanel": g.UI.ShowDuihuanPanel(); break;
             case "CDKeyPanel": g.UI.ShowCDKeyPanel(); break;

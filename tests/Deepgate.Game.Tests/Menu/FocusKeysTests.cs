@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Menu;
 using Deepgate.Game.Tests.Hud;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Menu;
 
 namespace Deepgate.Game.Tests.Menu;

@@ -1,6 +1,9 @@
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Menu;
+using Deepgate.Game.PlatformServices;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Menu;

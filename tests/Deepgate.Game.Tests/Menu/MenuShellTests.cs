@@ -1,6 +1,15 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Daily;
+using Deepgate.Game.Menu.Roster;
+using Deepgate.Game.Menu.Settings;
+using Deepgate.Game.Menu.Specialty;
+using Deepgate.Game.Menu.Talent;
 
 namespace Deepgate.Game.Tests.Menu;
 

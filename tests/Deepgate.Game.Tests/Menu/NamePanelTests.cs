@@ -1,4 +1,4 @@
-using Deepgate.Engine;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Menu;
 
 namespace Deepgate.Game.Tests.Menu;

@@ -1,6 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
 using Deepgate.Game.Menu;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Game.Menu.Settings;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Menu;

@@ -1,6 +1,8 @@
-using Deepgate.Engine;
-using Deepgate.Game.Content;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Hud;
 using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Settings;
 using Deepgate.Game.PlatformServices;
 using Deepgate.Game.State;
 

@@ -1,6 +1,9 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Pets;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Menu;
@@ -136,7 +139,7 @@ public sealed class StageEntryTests
     public void Each_entry_sets_the_stage_kind_and_shows_the_goal_banner_in_its_own_order(string entry, int kindAtBanner, int kind)
     {
         using var g = new MenuGame();
-        Resources.Load(Deepgate.Game.Content.PopupTemplates.GoalBannerPath)!.AddComponent<StageKindAtBanner>();
+        Resources.Load(Deepgate.Game.Content.Menu.PopupTemplates.GoalBannerPath)!.AddComponent<StageKindAtBanner>();
         var load = LoadManager.Instantiate!;
         load.battle_mapType = 9;
         StageKindAtBanner.Seen = -1;

@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Audio;
+using Deepgate.Engine.Diagnostics;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.State;

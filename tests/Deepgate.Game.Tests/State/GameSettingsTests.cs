@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.State;

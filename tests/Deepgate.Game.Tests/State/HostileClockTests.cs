@@ -1,5 +1,5 @@
-using Deepgate.Engine;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Time;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Platform.Time;
 

@@ -1,5 +1,5 @@
-using Deepgate.Engine;
 using System.Globalization;
+using Deepgate.Engine.Diagnostics;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.State;

@@ -1,11 +1,12 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.Battle;
 using Deepgate.Game.Menu;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Time;
 using Deepgate.Game.State;
+using Deepgate.Game.Tests.Battle;
 using Deepgate.Game.Tests.Menu;
 using Deepgate.Game.Tests.Platform.Time;
-using Deepgate.Game.Tests.Battle;
-using Deepgate.Game.Battle;
 
 namespace Deepgate.Game.Tests.State;
 

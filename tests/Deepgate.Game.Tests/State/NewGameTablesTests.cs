@@ -1,4 +1,4 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Random;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.State;

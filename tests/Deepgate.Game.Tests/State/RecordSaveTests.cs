@@ -1,4 +1,6 @@
 using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Roster;
+using Deepgate.Game.Menu.Talent;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Menu;
 

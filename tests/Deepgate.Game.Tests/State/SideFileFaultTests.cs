@@ -1,5 +1,5 @@
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Files;
+using Deepgate.Game.PlatformServices.Age;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.State;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Deepgate.Engine;
 
 namespace Deepgate.Game.Tests.Weapons;
 

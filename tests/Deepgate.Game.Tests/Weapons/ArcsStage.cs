@@ -1,8 +1,10 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Boot;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Weapons.Blades;
 using Deepgate.Game.Map;
 using Deepgate.Game.Weapons;
 

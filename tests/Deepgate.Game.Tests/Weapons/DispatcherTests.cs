@@ -1,5 +1,5 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Audio;
 using Deepgate.Game.State;
 using Deepgate.Game.Weapons;
 

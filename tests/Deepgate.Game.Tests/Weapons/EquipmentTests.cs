@@ -1,9 +1,11 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Battle;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Battle;
 using Deepgate.Game.Tests.Hud;
 using Deepgate.Game.Weapons;
+
 using GameEquipment = Deepgate.Game.Weapons.Equipment;
 
 namespace Deepgate.Game.Tests.Weapons;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Deepgate.Engine;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.Weapons;
 

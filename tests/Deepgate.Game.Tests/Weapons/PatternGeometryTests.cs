@@ -1,7 +1,8 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Rendering;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.Weapons;
 

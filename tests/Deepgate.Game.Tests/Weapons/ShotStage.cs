@@ -1,5 +1,6 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Random;
 
 namespace Deepgate.Game.Tests.Weapons;
 

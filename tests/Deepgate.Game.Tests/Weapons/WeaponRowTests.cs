@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Resources;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Monsters;
+using Deepgate.Game.Content.Weapons;
 using Deepgate.Game.Weapons;
 
 namespace Deepgate.Game.Tests.Weapons;

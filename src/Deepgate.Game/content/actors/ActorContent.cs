@@ -1,4 +1,4 @@
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>Registers the heroes, pets and the hero label by resource path.</summary>
 public static class ActorContent

@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>Colours of the heroes and pets, beside the shared palette.</summary>
 public static class ActorPalette

@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>
 /// The hero's effect layers (stun stars, slashes, orbs, arrows, the magic circle). Drawn pale so each hero's

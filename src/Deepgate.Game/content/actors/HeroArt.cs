@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>
 /// The body layers of a hero, drawn facing right (+x) in 16-pixel-per-unit art; the template mirrors the whole

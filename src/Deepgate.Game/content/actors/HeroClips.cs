@@ -1,4 +1,8 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rig;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>
 /// The ten hero states on the rig: 0 idle, 1 run, 2 die, 3 stun, 4–6 sword, bow and magic attacks,

@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.UI;
+
+namespace Deepgate.Game.Content.Actors;
 
 public enum HairStyle { None, Spiky, Short, Long, Ponytail, TwinTails, Bob, Wool }
 

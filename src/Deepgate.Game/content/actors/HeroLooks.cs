@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.UI;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>The sixteen heroes as they look, by hero number: each fits its name, class and weapon.</summary>
 public static class HeroLooks

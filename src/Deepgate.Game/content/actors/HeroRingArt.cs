@@ -1,4 +1,9 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>
 /// A thin light ring on the ground round the hero's feet, drawn above the monsters so the hero can be

@@ -1,4 +1,10 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Rig;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>
 /// Assembles the hero templates "Player/Prefabs/0" … "Player/Prefabs/15": a layered rig with the ten states,

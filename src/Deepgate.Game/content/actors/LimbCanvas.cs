@@ -1,4 +1,9 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Tweens;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>
 /// A pixel canvas for one rig layer, addressed in the layer's own pixels: (0, 0) is the pivot (the joint the

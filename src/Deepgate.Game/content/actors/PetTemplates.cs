@@ -1,4 +1,12 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Rig;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Battle;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>
 /// The four pets, each a small creature on a rig that hovers or bobs in place: "Prefabs/Monster/m151" baby

@@ -1,6 +1,15 @@
-using static Deepgate.Game.Content.FloatingBarUi;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Hud;
+using Deepgate.Game.Map;
 
-namespace Deepgate.Game.Content;
+using static Deepgate.Game.Content.Lifebars.FloatingBarUi;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>
 /// "Prefabs/UI/PlayerBox": the hero's floating box on the canvas, in label units (the map builder scales it

@@ -1,4 +1,8 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>Pixel sprites of the hero's box (life bar, arrow, scroll pulse) and of the joystick.</summary>
 public static class UiActorArt

@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+
+namespace Deepgate.Game.Content.Actors;
 
 /// <summary>
 /// Weapons as held in the hand: the grip is the layer's (0, 0), the arm hangs down, forward is +x.

@@ -1,6 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Ads;
 
 /// <summary>Registers the video card and the two video offers (hero or pet unlock, stamina).</summary>
 public static class AdsContent

@@ -1,6 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Ads;
 
 /// <summary>Resource paths of the video card's and the offer panels' art; each is drawn once, on first load.</summary>
 public static class AdsSprites

@@ -1,6 +1,11 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Content.Results;
+using Deepgate.Game.Menu;
+using Deepgate.Game.PlatformServices.Ads;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Ads;
 
 /// <summary>The stamina offer: the stamina bolt, what a video gives, and the video button.</summary>
 public static class PHPanelTemplate

@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Ads;
 
 /// <summary>
 /// The sponsor's "video": a dwarf smithy's forge in three frames, the hammer rising, falling and striking a

@@ -1,6 +1,12 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Content.Results;
+using Deepgate.Game.Menu;
+using Deepgate.Game.PlatformServices.Ads;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Ads;
 
 /// <summary>
 /// The desktop's video: a full-screen sponsor card (the dwarf smithy's forge at work), its countdown, the

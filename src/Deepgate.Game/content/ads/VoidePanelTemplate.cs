@@ -1,6 +1,11 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Content.Results;
+using Deepgate.Game.PlatformServices.Ads;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Ads;
 
 /// <summary>The unlock offer: a title plaque, the hero's or pet's emblem, and the video and coin buttons.</summary>
 public static class VoidePanelTemplate

@@ -1,6 +1,11 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.PlatformServices.Age;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Age;
 
 /// <summary>
 /// The two cards of the age check: the year-of-birth question of the desktop check, and the notice that

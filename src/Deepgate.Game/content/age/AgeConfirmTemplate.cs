@@ -1,4 +1,10 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Content.Results;
+using Deepgate.Game.PlatformServices.Age;
+
+namespace Deepgate.Game.Content.Age;
 
 /// <summary>"Prefabs/UI/AgeConfirmPanel": the year-of-birth confirmation, a small framed question with two answers.</summary>
 public static class AgeConfirmTemplate

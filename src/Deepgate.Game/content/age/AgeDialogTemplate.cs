@@ -1,6 +1,9 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.PlatformServices.Age;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Age;
 
 /// <summary>The desktop age check's question: a year-of-birth field (four digits) and the confirm button.</summary>
 public static class AgeDialogTemplate

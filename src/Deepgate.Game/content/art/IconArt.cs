@@ -1,6 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Art;
 
 /// <summary>
 /// The application icon: the loading screen's glowing gate on a rounded night-blue tile, 48 pixels square

@@ -1,6 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Art;
 
 /// <summary>The loading screen: a dungeon gate in a torch-lit stone wall, drawn at one tenth of the reference size.</summary>
 public static class LoadingArt

@@ -1,6 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Art;
 
 /// <summary>The wide menu background: a cavern of pillars and distant lights, wider than the screen so it can slide.</summary>
 public static class MenuBackgroundArt

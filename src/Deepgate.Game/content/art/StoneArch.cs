@@ -1,4 +1,4 @@
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Art;
 
 /// <summary>The round-topped dungeon gate both the loading screen and the menu backdrop draw.</summary>
 public static class StoneArch

@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Audio;
+using Deepgate.Engine.Resources;
 
 namespace Deepgate.Game.Content.Audio;
 

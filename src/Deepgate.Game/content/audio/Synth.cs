@@ -3,7 +3,7 @@ namespace Deepgate.Game.Content.Audio;
 /// <summary>Waveforms and envelopes for the chip-style sounds; every sound is mixed into a float buffer.</summary>
 internal static class Synth
 {
-    public const int Rate = Deepgate.Engine.AudioClip.DefaultSampleRate;
+    public const int Rate = Deepgate.Engine.Audio.AudioClip.DefaultSampleRate;
 
     public enum Wave { Square, Pulse25, Triangle, Saw, Sine, Noise }
 

@@ -1,6 +1,11 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Guide;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Guide;
 
 /// <summary>The tutorial's overlay (a full-canvas veil drawn with the mask material, with its click filter) and its hint.</summary>
 public static class GuideTemplates

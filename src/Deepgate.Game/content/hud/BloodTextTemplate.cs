@@ -1,7 +1,13 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
 using Deepgate.Game.Hud;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>"Prefabs/UI/BloodText": a pooled damage number, an outlined label that shrinks and flips away.</summary>
 public static class BloodTextTemplate

@@ -1,4 +1,9 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Content.Lifebars;
+using Deepgate.Game.Hud;
+
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>The boss bar's red fill and the gold burst of a level-up.</summary>
 public static class BossBarArt

@@ -1,6 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>One equipment cell's authored values: id, display name, one-line description, damage class and icon.</summary>
 public sealed record EquipmentEntry(string Id, string Name, string Message, int Type, Func<string, Sprite> Icon);

@@ -1,7 +1,12 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
 using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>
 /// The equipment cell templates "Prefabs/UI/ZhuangBeiCell/" + id: a framed button whose first child is the

@@ -1,4 +1,9 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Content.Lifebars;
+
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>The arrows at the screen's edge: gold to the maze's door, red to a boss out of sight. Both point up.</summary>
 public static class GoalArrowArt

@@ -1,6 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Battle;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>Registers the equipment cells, the battle layer's art and the scroll popup by resource path.</summary>
 public static class HudContent

@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>Drawing helpers for the HUD's frames and icons (pixels, top-left origin).</summary>
 public static class HudPaint

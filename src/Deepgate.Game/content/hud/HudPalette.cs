@@ -1,6 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>Colours the battle screen and the item icons add to the shared palette.</summary>
 public static class HudPalette

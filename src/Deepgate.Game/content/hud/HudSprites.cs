@@ -1,6 +1,9 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Content.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>Resource paths and drawings of the battle screen's frames, bars and small icons.</summary>
 public static class HudSprites

@@ -1,6 +1,12 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>
 /// Building blocks of the battle screen and its cells, on top of <see cref="MenuUi"/>. Sizes and positions are reference pixels of the

@@ -1,6 +1,9 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>
 /// 16 × 16 pixel icons of the equipment: a handful of shapes (sword, bow, staff, wheel, …) coloured per

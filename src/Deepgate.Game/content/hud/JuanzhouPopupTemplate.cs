@@ -1,6 +1,11 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Content.Results;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>
 /// The scroll popup, also the pet-feeding popup: a framed body with a title plaque, a recessed well whose

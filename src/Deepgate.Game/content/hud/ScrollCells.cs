@@ -1,7 +1,13 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
 using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Hud;
 
 /// <summary>One battle scroll as its cell shows it: display name, description, seal colour and glyph.</summary>
 public readonly record struct ScrollKind(string Name, string Message, Color Seal, string[] Glyph);

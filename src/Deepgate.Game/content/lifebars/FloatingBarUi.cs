@@ -1,4 +1,11 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
+
+namespace Deepgate.Game.Content.Lifebars;
 
 /// <summary>
 /// Builders shared by the bars and labels that float over actors (the hero box, the monster life bars):

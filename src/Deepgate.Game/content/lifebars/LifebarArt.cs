@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+
+namespace Deepgate.Game.Content.Lifebars;
 
 /// <summary>Pixel sprites of the monster life bars: troughs, fills and the round weakness badges.</summary>
 public static class LifebarArt

@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Battle;
+
+namespace Deepgate.Game.Content.Lifebars;
 
 /// <summary>Registers the monster life bars and the weakness badges by resource path.</summary>
 public static class LifebarContent

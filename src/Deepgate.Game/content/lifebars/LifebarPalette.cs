@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+
+namespace Deepgate.Game.Content.Lifebars;
 
 /// <summary>Colours of the monster life bars and weakness badges (shared palette plus these).</summary>
 public static class LifebarPalette

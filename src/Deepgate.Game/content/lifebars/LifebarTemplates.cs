@@ -1,6 +1,12 @@
-using static Deepgate.Game.Content.FloatingBarUi;
+using System.Numerics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Map;
 
-namespace Deepgate.Game.Content;
+using static Deepgate.Game.Content.Lifebars.FloatingBarUi;
+
+namespace Deepgate.Game.Content.Lifebars;
 
 /// <summary>
 /// The three monster life bars, each a canvas object with a <see cref="UIFollow"/> pointing at its parts.

@@ -1,4 +1,10 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Map;
+
+namespace Deepgate.Game.Content.Map;
 
 /// <summary>
 /// "Prefabs/Map/Door" + n: the maze exit, an arched doorway of the set's stone around a swirling portal in the

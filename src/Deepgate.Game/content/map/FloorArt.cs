@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+
+namespace Deepgate.Game.Content.Map;
 
 /// <summary>
 /// The two floor tiles of a tile set (16 × 16 px, one world unit). Both share the set's pattern; the second

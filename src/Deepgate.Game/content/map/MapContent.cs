@@ -1,4 +1,8 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Tiles;
+
+namespace Deepgate.Game.Content.Map;
 
 /// <summary>Registers the tile sets, doors and the map templates by resource path.</summary>
 public static class MapContent

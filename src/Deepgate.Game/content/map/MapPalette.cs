@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+
+namespace Deepgate.Game.Content.Map;
 
 public enum FloorPattern { Slabs, Cobble, Grain, Ice, Cracked, Planks, Plates, Bricks, Facets, Void }
 

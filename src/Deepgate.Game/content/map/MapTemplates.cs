@@ -1,4 +1,10 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tiles;
+
+namespace Deepgate.Game.Content.Map;
 
 /// <summary>
 /// Map templates: a root with "Grid/GroundTilemap" (floor everywhere, checkerboard) and "Grid/WallTilemap"

@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Game.Content.Monsters;
+
+namespace Deepgate.Game.Content.Map;
 
 /// <summary>
 /// The twenty boss rooms. Stage k uses design k mod 10 (pillar hall, cross halls, chambers, arena, nave,

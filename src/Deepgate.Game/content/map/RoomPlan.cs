@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+
+namespace Deepgate.Game.Content.Map;
 
 /// <summary>
 /// A room drawn on a grid of cells before it becomes tile layers: every cell is floor, some are wall. Cell (0, 0)

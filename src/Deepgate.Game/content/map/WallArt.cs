@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+
+namespace Deepgate.Game.Content.Map;
 
 /// <summary>
 /// The wall tile of a tile set (16 × 16 px): a lit top face (rows 0..10), a darker front face (rows 11..14) and

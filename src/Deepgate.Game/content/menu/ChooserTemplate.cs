@@ -1,6 +1,10 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>The challenge chooser: two cards (boss challenge, maze challenge) with their floors and the enter button.</summary>
 public static class ChooserTemplate

@@ -1,4 +1,9 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Menu;
+
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>The frame drawn round the button that holds the keyboard and pad focus.</summary>
 public static class FocusFrameTemplate

@@ -1,4 +1,12 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Results;
+using Deepgate.Game.Menu;
+
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>The on-screen keyboard: a framed grid in the screen's lower half, so the field above stays in sight.</summary>
 public static class KeyGridTemplate

@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content.Art;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>
 /// The wide menu background, drawn at one tenth of the canvas size: a cavern wide enough for every tab

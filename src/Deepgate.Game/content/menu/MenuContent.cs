@@ -1,4 +1,9 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Game.Content.Guide;
+using Deepgate.Game.Content.Menu.Daily;
+using Deepgate.Game.Content.Menu.Pets;
+using Deepgate.Game.Content.Menu.Roster;
+
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>Registers the menu tab panels, popups, cells and their art by resource path.</summary>
 public static class MenuContent

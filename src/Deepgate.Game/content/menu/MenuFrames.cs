@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.UI;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>Nine-slice frames, buttons, badges and glows of the menu, all drawn at art scale (one pixel = <see cref="MenuUi.Px"/> canvas pixels).</summary>
 public static class MenuFrames

@@ -1,6 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>The menu's 16-pixel icons (20 for the avatar), each closed by the shared dark outline.</summary>
 public static class MenuIcons

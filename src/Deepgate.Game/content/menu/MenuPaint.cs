@@ -1,6 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>The look of a bevelled frame: rim colours (lit top-left, shaded bottom-right) and a fill gradient.</summary>
 public readonly record struct FrameStyle(

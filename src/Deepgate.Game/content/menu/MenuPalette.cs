@@ -1,6 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>Colours the menu adds to the shared palette (skin, stamina green, blood red, parchment).</summary>
 public static class MenuPalette

@@ -1,6 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>Resource paths of the menu's sprites; each is drawn once, on first load.</summary>
 public static class MenuSprites

@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>The nickname popup: a framed card with the name field and the confirm button, over a backdrop that closes nothing.</summary>
 public static class NamePanelTemplate

@@ -1,6 +1,9 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>The notice popup: a framed card with a title plaque, a few lines of text and a confirm button.</summary>
 public static class NoticeTemplate

@@ -1,6 +1,11 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>The typed field of the small popups: an inset that takes presses, the typed text over a grey placeholder.</summary>
 public static class PopupInputField

@@ -1,6 +1,12 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Settings;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>The small popups: the floating message, the goal and boss banners and the profile frame.</summary>
 public static class PopupTemplates

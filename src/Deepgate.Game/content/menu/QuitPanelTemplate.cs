@@ -1,4 +1,11 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Results;
+using Deepgate.Game.Menu;
+
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>"Prefabs/UI/QuitPanel": the quit confirmation, a small framed question with two answers.</summary>
 public static class QuitPanelTemplate

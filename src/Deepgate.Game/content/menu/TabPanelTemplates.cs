@@ -1,6 +1,13 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content.Menu.Daily;
+using Deepgate.Game.Content.Menu.Settings;
+using Deepgate.Game.Content.Menu.Talent;
+using Deepgate.Game.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu;
 
 /// <summary>
 /// The tab panels' shared shape: a reference-sized root (scaled by H when placed) and a sliding body whose

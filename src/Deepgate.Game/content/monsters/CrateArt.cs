@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// The breakable crates "m1" to "m48": four shapes (crate, barrel, urn, chest) in twelve materials

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>Eyes, mouths, horns, crowns, wings and marks shared by every body plan.</summary>
 public static class CreatureFeatures

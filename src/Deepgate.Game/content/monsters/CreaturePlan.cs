@@ -1,4 +1,4 @@
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>The body plans the creature generator draws.</summary>
 public enum CreaturePlan

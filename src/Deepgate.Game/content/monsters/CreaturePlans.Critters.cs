@@ -1,4 +1,4 @@
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Monsters;
 
 public static partial class CreaturePlans
 {

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// Draws one animation frame of a creature by its body plan. Every plan paints its symmetric body

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>Material ids of the creature painter; each id is coloured from the creature's own ramps.</summary>
 public static class Mat

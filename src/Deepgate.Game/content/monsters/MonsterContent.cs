@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Resources;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>Registers the monsters, crates, boss-skill pieces and pickups by resource path.</summary>
 public static class MonsterContent

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// A tiny deterministic number source for art (SplitMix64), seeded by a monster number and a salt, so

@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// Everything that makes one monster number its own creature: body plan, colours, eyes, horns,

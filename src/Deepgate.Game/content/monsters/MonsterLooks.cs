@@ -1,4 +1,8 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Game.Content.Actors;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// Which creature each monster number is: the stage bosses and the flying formations get the body

@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// The creature colours beside the shared palette. Each hue becomes a ramp whose lights lean warm and

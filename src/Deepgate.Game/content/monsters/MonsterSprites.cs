@@ -1,4 +1,8 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// Paints every monster number's animation strip once and keeps it: one texture per creature with

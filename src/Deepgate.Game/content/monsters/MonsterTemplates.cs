@@ -1,4 +1,11 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Battle;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// Builds the detached templates of monsters, crates, boss-skill pieces and pickups from their art.

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>How a shape treats the pixels it covers.</summary>
 public enum PaintMode

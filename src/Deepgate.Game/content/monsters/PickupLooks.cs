@@ -1,4 +1,9 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Tiles;
+using Deepgate.Game.Weapons;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// The pickups under "Prefabs/Goods/": an experience gem, repair heart, coins, a scroll, the stat tokens

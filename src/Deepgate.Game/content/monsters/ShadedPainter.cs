@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// Paints a sprite as material ids on a square grid, then turns them into coloured pixels with one

@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// The pieces boss skills throw at the hero, each readable at a glance: rune orbs that close in,

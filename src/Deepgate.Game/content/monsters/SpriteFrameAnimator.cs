@@ -1,4 +1,8 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>
 /// Plays a short loop of sprite frames on the object's renderer. Frames are shared with the template

@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Game.Weapons;
+
+namespace Deepgate.Game.Content.Monsters;
 
 /// <summary>The shape of a weapon pickup's icon; a flaming sword has flames along its blade, a dagger pair is two thin throwing blades.</summary>
 public enum PickupIconKind { Sword, FlameSword, Spear, Chakram, Axe, Bomb, Shuriken, Boomerang, Staff, Book, Bow, Crossbow, Shield, Hammer, Dagger, DaggerPair, Wand, Orb, Amulet }

@@ -1,6 +1,12 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Content.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Results;
 
 /// <summary>
 /// "Prefabs/UI/BattleReportPanel": the damage report. A tall framed popup: the battle's four totals in wells,

@@ -1,4 +1,11 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Hud;
+
+namespace Deepgate.Game.Content.Results;
 
 /// <summary>"Prefabs/UI/CloseBattlePanel": the question a window close puts during a battle.</summary>
 public static class CloseBattlePanelTemplate

@@ -1,6 +1,13 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Hud;
+using Deepgate.Game.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Results;
 
 /// <summary>
 /// The pause menu: three switch cells (music, sound, life bars), the frame-rate choice, what leaving pays,

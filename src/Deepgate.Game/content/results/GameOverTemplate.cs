@@ -1,6 +1,10 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Content.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Results;
 
 /// <summary>The defeat screen: an ash banner, the broken blade, what leaving pays, and the revive and return buttons.</summary>
 public static class GameOverTemplate

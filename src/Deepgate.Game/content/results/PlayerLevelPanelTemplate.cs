@@ -1,6 +1,12 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Hud;
+using Deepgate.Game.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Results;
 
 /// <summary>The hero's battle values on a framed card: the eleven lines in a recessed well.</summary>
 public static class PlayerLevelPanelTemplate

@@ -1,6 +1,9 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content.Menu;
+using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Results;
 
 /// <summary>The damage report's pixel art: its bars (nine-sliced, tinted per line), the chart on its button and the totals' icons.</summary>
 public static class ReportArt

@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Results;
 
 /// <summary>The result screens' pixel art: gems, trophy, broken blade, toggle icons and marks, the defeat banner.</summary>
 public static class ResultsArt

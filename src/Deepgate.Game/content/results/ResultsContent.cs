@@ -1,6 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Results;
 
 /// <summary>Registers the victory and defeat screens, the in-battle exit menu, the stats popup and the damage report.</summary>
 public static class ResultsContent

@@ -1,6 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Results;
 
 /// <summary>Colours the result screens add to the shared palette: the four gems, the toggle marks and the defeat cloth.</summary>
 public static class ResultsPalette

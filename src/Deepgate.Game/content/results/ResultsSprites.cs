@@ -1,6 +1,6 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Results;
 
 /// <summary>Resource paths of the result screens' sprites; each is drawn once, on first load.</summary>
 public static class ResultsSprites

@@ -1,6 +1,11 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Results;
 
 /// <summary>Pieces the result screens share: the banner with its title, a reward well, a captioned button.</summary>
 public static class ResultsUi

@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Game.Content.Monsters;
+
+namespace Deepgate.Game.Content.Weapons;
 
 /// <summary>How a weapon's piece looks (a row of <see cref="WeaponTable"/> carries one): its frames' pace and what draws them.</summary>
 public abstract record PieceLook(float FrameTime);

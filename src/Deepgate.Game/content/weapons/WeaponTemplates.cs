@@ -1,4 +1,12 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Content.Monsters;
+using Deepgate.Game.Weapons;
+using Deepgate.Game.Weapons.Patterns;
+
+namespace Deepgate.Game.Content.Weapons;
 
 /// <summary>
 /// Builds every weapon piece template. Each is a hero projectile: tagged "Finish", with a hit component

@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Menu;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game.Menu.Daily;
 
 /// <summary>The red dot on the daily tab's button: lit from each daily reset until the roulette is opened.</summary>
 public sealed class DailyRedDot : Behaviour

@@ -1,7 +1,8 @@
-using Deepgate.Game.Content.Audio;
 using System.Globalization;
+using Deepgate.Game.Content.Audio;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Daily;
 
 /// <summary>The adventurer rank: titles, the level check, bought points, and the roulette's prizes and wheel.</summary>
 public static class DailyRules

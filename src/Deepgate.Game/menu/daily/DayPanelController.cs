@@ -1,6 +1,11 @@
 using System.Globalization;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Daily;
 
 /// <summary>
 /// The daily tab: the adventurer rank with its bonuses and progress, points bought with coins, and the door

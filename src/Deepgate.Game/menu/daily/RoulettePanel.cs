@@ -1,4 +1,12 @@
-namespace Deepgate.Game.Menu;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game.Menu.Daily;
 
 /// <summary>
 /// The roulette: a needle turns over eight prizes and the frame jumps to the prize it passes; where it

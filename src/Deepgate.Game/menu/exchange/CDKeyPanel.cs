@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Menu;
+using Deepgate.Engine.UI;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game.Menu.Exchange;
 
 /// <summary>The redeem popup: a typed (or pasted) code is looked up in the saved ledger and pays once.</summary>
 public sealed class CDKeyPanel : FramedPopup

@@ -1,4 +1,9 @@
-namespace Deepgate.Game.Menu;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Menu.Roster;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game.Menu.Exchange;
 
 /// <summary>A hero's battle-count achievement: once its battles reach the goal, +20 to its three base values.</summary>
 public sealed class ChengjiuPanel : FramedPopup

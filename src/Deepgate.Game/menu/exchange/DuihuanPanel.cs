@@ -1,6 +1,9 @@
 using System.Globalization;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Menu.Specialty;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Exchange;
 
 /// <summary>The gem exchange: one gem of any colour for 1000 coins.</summary>
 public sealed class DuihuanPanel : FramedPopup

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Deepgate.Game.Menu.Specialty;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Exchange;
 
 /// <summary>The gem exchange, the battle-count achievement and the redeem codes: what each press does to the record.</summary>
 public static class ExchangeRules

@@ -1,4 +1,14 @@
-namespace Deepgate.Game.Menu;
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu.Pets;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game.Menu.Pets;
 
 /// <summary>
 /// The pet popup: pages through the four pets (picture, level, two skills), chooses the pet of the next

@@ -1,7 +1,9 @@
-using Deepgate.Game.Content.Audio;
 using System.Globalization;
+using Deepgate.Game.Content.Audio;
+using Deepgate.Game.Content.Map;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Pets;
 
 /// <summary>What the pet panel shows of a pet record and the pet trial's start.</summary>
 public static class PetRules

@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Menu;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+
+namespace Deepgate.Game.Menu.Roster;
 
 /// <summary>A hero cell of the roster, as its template built it.</summary>
 public sealed class HeroCellView : Component

@@ -1,7 +1,18 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.Tweens;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu.Roster;
+using Deepgate.Game.Menu.Exchange;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Roster;
 
 /// <summary>
 /// The hero tab: sixteen hero cells, the record of the one shown, choosing the hero of the next battle,

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Deepgate.Engine.Random;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Roster;
 
 /// <summary>What the hero tab shows of a record and what its buttons do to it: choosing, the re-roll and the unlock price.</summary>
 public static class RosterRules

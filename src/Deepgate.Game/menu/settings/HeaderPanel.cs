@@ -1,4 +1,8 @@
-namespace Deepgate.Game.Menu;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.UI;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game.Menu.Settings;
 
 /// <summary>The profile popup of the header button: who the player is, and a button that copies the id.</summary>
 public sealed class HeaderPanel : FramedPopup

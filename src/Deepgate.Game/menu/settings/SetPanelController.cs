@@ -1,4 +1,12 @@
-namespace Deepgate.Game.Menu;
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.State;
+using Deepgate.Game.Weapons;
+
+namespace Deepgate.Game.Menu.Settings;
 
 /// <summary>
 /// The settings tab: music and sound switches (the players follow at once), the advertising mode, the

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Settings;
 
 /// <summary>What the settings tab's presses do to the record, and the texts of the settings and profile popups.</summary>
 public static class SetPanelRules

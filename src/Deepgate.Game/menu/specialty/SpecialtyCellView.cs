@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Menu;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+
+namespace Deepgate.Game.Menu.Specialty;
 
 /// <summary>A specialty cell, as its template built it.</summary>
 public sealed class SpecialtyCellView : Component

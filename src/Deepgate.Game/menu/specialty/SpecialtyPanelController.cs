@@ -1,6 +1,13 @@
 using System.Globalization;
+using System.Numerics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu.Specialty;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Specialty;
 
 /// <summary>
 /// The specialty tab: a cell per specialty with its five steps, the four gem counters, what the selected

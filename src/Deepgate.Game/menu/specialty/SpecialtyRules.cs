@@ -1,6 +1,7 @@
 using System.Globalization;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Specialty;
 
 /// <summary>The specialties' gem colours, texts, locks and the upgrade step.</summary>
 public static class SpecialtyRules

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Battle;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Talent;
 
 /// <summary>
 /// The scroll shop tab: a cell per usable scroll kind with the count owned and a buy button with its price.

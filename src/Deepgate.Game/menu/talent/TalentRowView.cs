@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Menu;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+
+namespace Deepgate.Game.Menu.Talent;
 
 /// <summary>A row of the scroll shop, as its template built it.</summary>
 public sealed class TalentRowView : Component

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.Menu;
+namespace Deepgate.Game.Menu.Talent;
 
 /// <summary>The scroll shop's prices, texts and what a purchase does to the stock.</summary>
 public static class TalentRules

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>How a scripted video ends (the desktop's --ads option).</summary>
 public enum AdOutcome

@@ -1,4 +1,6 @@
-namespace Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>
 /// One video request as the service sees it: the listener of its load and of its playback. Every report is

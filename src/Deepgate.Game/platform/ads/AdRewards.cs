@@ -1,4 +1,11 @@
-namespace Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Map;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>What each reward kind grants, and the unlocks a video and a coin purchase share.</summary>
 public static class AdRewards

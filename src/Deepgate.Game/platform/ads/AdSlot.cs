@@ -1,4 +1,4 @@
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>The two kinds of video an ad slot plays.</summary>
 public enum AdVideoKind

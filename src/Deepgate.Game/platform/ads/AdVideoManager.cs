@@ -1,4 +1,10 @@
-namespace Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>
 /// The game's side of the video service: loads a rewarded or a full-screen video, plays it as soon as it is

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>The answer to a load: a video ready to play, or a failure.</summary>
 public interface IAdLoadListener

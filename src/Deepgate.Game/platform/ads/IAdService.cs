@@ -1,4 +1,4 @@
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>
 /// The video ad service: loads a rewarded or full-screen video for a slot. Every callback, of the load

@@ -1,9 +1,12 @@
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Guide;
 using Deepgate.Game.Hud;
+using Deepgate.Game.Menu;
 using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>
 /// The screens that stop the game while they are up: the result screens, the in-battle menu, the level-up

@@ -1,6 +1,11 @@
 using System.Globalization;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Menu;
+using Deepgate.Game.PlatformServices.Native;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>
 /// The one door to rewarded videos and to the native layer. A screen asks for a video with a reward kind;

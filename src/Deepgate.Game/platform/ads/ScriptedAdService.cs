@@ -1,4 +1,7 @@
-namespace Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>
 /// A video service whose every video ends the same scripted way, with no card shown: for headless runs,

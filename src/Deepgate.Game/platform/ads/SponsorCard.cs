@@ -1,6 +1,9 @@
 using System.Globalization;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
 
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>
 /// The sponsor card on screen: counts down on real time (the game behind it may be frozen), offers Skip on a

@@ -1,4 +1,9 @@
-namespace Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content.Ads;
+using Deepgate.Game.Menu;
+
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>
 /// The desktop's video service: a "video" is a sponsor card played in the window over everything else, with

@@ -1,6 +1,12 @@
 using System.Globalization;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Ads;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Ads;
 
 /// <summary>
 /// The unlock offer of a hero (<see cref="dataNumber"/> = its index) or a pet (100 + its index): for a video, or

@@ -1,6 +1,9 @@
 using System.Text.Json;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Files;
+using Deepgate.Game.State;
 
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Age;
 
 /// <summary>
 /// The desktop age check's memory: the year of birth each player id gave, in a small JSON file of its own

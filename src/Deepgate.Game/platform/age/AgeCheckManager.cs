@@ -1,4 +1,9 @@
-namespace Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Menu;
+using Deepgate.Game.State;
+
+namespace Deepgate.Game.PlatformServices.Age;
 
 /// <summary>
 /// Runs the age check at start-up: initialises the service, asks it for the player's age range, sends a

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Menu;
 
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Age;
 
 /// <summary>
 /// The age check's second question, asked once before a year that makes the player a minor is kept (it

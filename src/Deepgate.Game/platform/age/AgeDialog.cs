@@ -1,4 +1,10 @@
-namespace Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Age;
+using Deepgate.Game.Menu;
+
+namespace Deepgate.Game.PlatformServices.Age;
 
 /// <summary>
 /// The desktop age check's one question: the year of birth. It has no close button; a year outside the

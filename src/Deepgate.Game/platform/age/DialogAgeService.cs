@@ -1,4 +1,8 @@
-namespace Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.Content.Age;
+using Deepgate.Game.Menu;
+
+namespace Deepgate.Game.PlatformServices.Age;
 
 /// <summary>
 /// The desktop stand-in of the age check: its start flow is an in-game dialog that asks once for the year

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Age;
 
 /// <summary>An age service that always reports the same age range and whose start flow ends at once (--age, headless runs).</summary>
 public sealed class FixedAgeService : IAgeService

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Age;
 
 /// <summary>
 /// The age-check (real-name and play-time) service. Its callbacks may come from any thread;

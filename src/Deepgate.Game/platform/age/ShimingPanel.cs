@@ -1,4 +1,8 @@
-namespace Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Menu;
+
+namespace Deepgate.Game.PlatformServices.Age;
 
 /// <summary>The notice a minor sees: the game cannot be played now. Its one button quits; there is no way to close it.</summary>
 public sealed class ShimingPanel : Behaviour

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Native;
 
 /// <summary>The native layer's rewarded-video report (code 1103); field names are its JSON keys.</summary>
 public sealed class Data1103

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Native;
 
 /// <summary>
 /// The native layer's message bridge. Outgoing messages go through <see cref="GameToNative"/>; the native

@@ -1,4 +1,8 @@
-namespace Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.PlatformServices.Ads;
+
+namespace Deepgate.Game.PlatformServices.Native;
 
 /// <summary>
 /// The desktop's native layer: it has no activity behind it, so replies are only logged and kept, and the

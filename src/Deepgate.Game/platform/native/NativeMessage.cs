@@ -1,7 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Tweens;
 
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Native;
 
 /// <summary>The fixed form of a native message: {"code":"NNNN","data":P}, P running up to the closing brace.</summary>
 public static class NativeMessage

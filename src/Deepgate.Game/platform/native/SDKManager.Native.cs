@@ -1,4 +1,9 @@
-namespace Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.PlatformServices.Native;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
+namespace Deepgate.Game.PlatformServices.Ads;
 
 // The native layer's side of the manager: its text messages in, the replies out.
 public sealed partial class SDKManager

@@ -1,6 +1,6 @@
 using System.Net.Http;
 
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Time;
 
 /// <summary>
 /// The time server over HTTP: a GET whose Date header is read as sent. One client serves every fetch;

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Time;
 
 /// <summary>
 /// The network time source: one GET of a web server whose answer carries a Date header, and the device's

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Time;
 
 /// <summary>A time source that never answers: every fetch fails with the same reason.</summary>
 public sealed class OfflineTimeSource : ITimeSource

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Time;
 
 /// <summary>
 /// A clock for runs that must stay off the network (headless, the bot): it answers with a Date header of a

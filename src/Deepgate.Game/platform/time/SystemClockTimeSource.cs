@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Time;
 
 /// <summary>
 /// The device's own clock as a time source: it answers with a Date header of the system's UTC time. What

@@ -1,4 +1,4 @@
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Time;
 
 /// <summary>
 /// What one time fetch brought back: whether the request finished, and the raw text of its Date header

@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Deepgate.Game.PlatformServices;
+namespace Deepgate.Game.PlatformServices.Time;
 
 /// <summary>Which time-server addresses the game may ask: HTTPS anywhere, plain HTTP only on this machine.</summary>
 public static class TimeServerAddress

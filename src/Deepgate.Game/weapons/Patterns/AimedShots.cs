@@ -1,3 +1,9 @@
+using System.Numerics;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Battle;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Weapons;
 
 // Shots at the nearest monsters; each weapon's own numbers are in its row of WeaponTable.

@@ -1,3 +1,12 @@
+using System.Numerics;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Map;
+using Deepgate.Game.Menu;
+using Deepgate.Game.Weapons.Patterns;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Weapons;
 
 // What the patterns share: taking a piece, directions, the facing test, the aim point.

@@ -1,3 +1,13 @@
+using System.Numerics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Content.Weapons.Blades;
+using Deepgate.Game.Map;
+using Deepgate.Game.Weapons.Patterns;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Weapons;
 
 // Orbits and auras: each firing replaces the last ring of the same weapon; each weapon's own numbers are in

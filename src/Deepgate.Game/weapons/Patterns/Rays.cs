@@ -1,3 +1,10 @@
+using System.Numerics;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Menu;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Weapons;
 
 // Straight shots: the cross of four rays, the screen-edge volley, the three-way fan, the falling column

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Weapons.Patterns;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Weapons;
 
 // Rings: pieces leave the hero at evenly spaced angles and fly three plays outward (incremental); each

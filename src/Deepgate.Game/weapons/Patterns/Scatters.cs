@@ -1,3 +1,9 @@
+using System.Numerics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Tweens;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Weapons;
 
 // Scatters: drops and blasts at random spots around the hero; each weapon's own numbers are in its row of WeaponTable.

@@ -1,3 +1,11 @@
+using System.Numerics;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Tweens;
+using Deepgate.Game.Battle;
+using Deepgate.Game.Weapons.Patterns;
+
+#pragma warning disable IDE0130 // a part of a partial type: all parts share the main file's namespace
+
 namespace Deepgate.Game.Weapons;
 
 // Throws: lobs, boomerangs and the curved and zig-zag pairs; each weapon's own numbers are in its row of WeaponTable.

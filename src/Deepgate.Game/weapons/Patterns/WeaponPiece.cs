@@ -1,4 +1,8 @@
-namespace Deepgate.Game.Weapons;
+using System.Numerics;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.Tweens;
+
+namespace Deepgate.Game.Weapons.Patterns;
 
 /// <summary>
 /// What a pooled weapon piece keeps between its flights: its completion actions and the waypoint buffers

@@ -1,8 +1,14 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Hosting;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Rig;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Boot;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Actors;
 using Deepgate.Game.Map;
 
 namespace Deepgate.Game.Tests.Content.Actors;

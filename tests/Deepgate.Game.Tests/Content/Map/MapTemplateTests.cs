@@ -1,7 +1,9 @@
 using System.Numerics;
-using Deepgate.Engine;
-using Deepgate.Game.Content;
-using Deepgate.Game.Map;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Tiles;
+using Deepgate.Game.Content.Map;
 using Deepgate.Game.Tests.Map;
 
 namespace Deepgate.Game.Tests.Content.Map;

@@ -1,5 +1,5 @@
-using Deepgate.Engine;
-using Deepgate.Game.Content;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content.Monsters;
 
 namespace Deepgate.Game.Tests.Content.Monsters;
 

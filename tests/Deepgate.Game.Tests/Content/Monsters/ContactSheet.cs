@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
 
 namespace Deepgate.Game.Tests.Content.Monsters;
 

@@ -1,5 +1,6 @@
-using Deepgate.Engine;
-using Deepgate.Game.Content;
+using Deepgate.Engine.Random;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content.Monsters;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.State;
 

@@ -1,7 +1,10 @@
-using Deepgate.Engine;
 using System.Numerics;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Monsters;
 using Deepgate.Game.Map;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.State;

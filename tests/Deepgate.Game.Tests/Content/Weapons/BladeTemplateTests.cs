@@ -1,6 +1,9 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Weapons.Blades;
 using Deepgate.Game.Tests.Weapons;
 
 namespace Deepgate.Game.Tests.Content.Weapons;

@@ -1,10 +1,13 @@
 using System.Numerics;
-using Deepgate.Engine;
+using Deepgate.Engine.Physics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
 using Deepgate.Game.Battle;
-using Deepgate.Game.Content;
+using Deepgate.Game.Content.Weapons.Shots;
 using Deepgate.Game.Tests.Battle;
 using Deepgate.Game.Tests.Content.Monsters;
 using Deepgate.Game.Weapons;
+using Deepgate.Game.Weapons.Patterns;
 
 namespace Deepgate.Game.Tests.Content.Weapons;
 

@@ -1,6 +1,9 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Daily;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Ads;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Platform.Time;
 

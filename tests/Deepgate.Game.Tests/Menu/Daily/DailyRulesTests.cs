@@ -1,4 +1,4 @@
-using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Daily;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Menu.Daily;

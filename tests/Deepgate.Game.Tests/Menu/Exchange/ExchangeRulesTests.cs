@@ -1,4 +1,5 @@
-using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Exchange;
+using Deepgate.Game.Menu.Specialty;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Menu.Exchange;

@@ -1,5 +1,7 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Input;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Exchange;
 
 namespace Deepgate.Game.Tests.Menu.Exchange;
 
@@ -25,7 +27,7 @@ public sealed class RedeemPanelTests
         var panel = Open(g);
         var host = g.Harness.Host;
         g.Tap(MenuGame.Find<TextInput>(panel.Owner, "InputField"));
-        Deepgate.Engine.Platform.Clipboard.SetText(code + "\n");
+        Deepgate.Engine.Hosting.Platform.Clipboard.SetText(code + "\n");
         host.KeyDown(Key.LeftControl);
         host.KeyDown(Key.V);
         g.Harness.Step();

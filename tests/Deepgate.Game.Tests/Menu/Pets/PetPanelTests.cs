@@ -1,7 +1,7 @@
-using Deepgate.Engine;
 using Deepgate.Game.Map;
 using Deepgate.Game.Menu;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Game.Menu.Pets;
+using Deepgate.Game.PlatformServices.Ads;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Menu.Pets;

@@ -1,6 +1,6 @@
-using Deepgate.Engine;
 using Deepgate.Game.Hud;
-using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Roster;
+using Deepgate.Game.Menu.Specialty;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Menu.Roster;

@@ -1,6 +1,8 @@
-using Deepgate.Game.PlatformServices;
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
 using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Exchange;
+using Deepgate.Game.Menu.Roster;
+using Deepgate.Game.PlatformServices.Ads;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Menu.Roster;

@@ -1,5 +1,5 @@
-using Deepgate.Game.PlatformServices;
-using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Roster;
+using Deepgate.Game.PlatformServices.Ads;
 using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Menu.Roster;

@@ -1,5 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Exchange;
+using Deepgate.Game.Menu.Specialty;
 
 namespace Deepgate.Game.Tests.Menu.Specialty;
 

@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Battle;
 using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Talent;
 
 namespace Deepgate.Game.Tests.Menu.Talent;
 

@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Diagnostics;
 using Deepgate.Game.Menu;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.PlatformServices.Native;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Menu;
 

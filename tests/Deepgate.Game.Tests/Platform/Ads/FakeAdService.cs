@@ -1,4 +1,4 @@
-using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Ads;
 
 namespace Deepgate.Game.Tests.Platform.Ads;
 

@@ -1,6 +1,5 @@
-using Deepgate.Engine;
-using Deepgate.Game.Content;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Hosting;
+using Deepgate.Game.PlatformServices.Ads;
 
 namespace Deepgate.Game.Tests.Platform.Ads;
 

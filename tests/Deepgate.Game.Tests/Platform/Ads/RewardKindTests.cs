@@ -1,7 +1,8 @@
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
-using Deepgate.Game.State;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Content.Audio;
+using Deepgate.Game.PlatformServices.Ads;
+using Deepgate.Game.State;
 
 namespace Deepgate.Game.Tests.Platform.Ads;
 

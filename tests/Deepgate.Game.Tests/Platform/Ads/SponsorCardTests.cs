@@ -1,5 +1,5 @@
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Time;
+using Deepgate.Game.PlatformServices.Ads;
 
 namespace Deepgate.Game.Tests.Platform.Ads;
 

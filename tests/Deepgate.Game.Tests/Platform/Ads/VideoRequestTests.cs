@@ -1,6 +1,7 @@
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Engine.Time;
 using Deepgate.Game.Content.Audio;
+using Deepgate.Game.PlatformServices.Ads;
 
 namespace Deepgate.Game.Tests.Platform.Ads;
 

@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Menu;
 using Deepgate.Game.PlatformServices;
+using Deepgate.Game.PlatformServices.Age;
 using Deepgate.Game.State;
 using Deepgate.Game.Tests.Menu;
 

@@ -1,5 +1,5 @@
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Diagnostics;
+using Deepgate.Game.PlatformServices.Ads;
 using Deepgate.Game.Tests.Platform.Ads;
 
 namespace Deepgate.Game.Tests.Platform.Native;

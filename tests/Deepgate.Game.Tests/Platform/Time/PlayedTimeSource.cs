@@ -1,6 +1,6 @@
 using System.Globalization;
-using Deepgate.Engine;
-using Deepgate.Game.PlatformServices;
+using Deepgate.Engine.Time;
+using Deepgate.Game.PlatformServices.Time;
 
 namespace Deepgate.Game.Tests.Platform.Time;
 

@@ -1,6 +1,10 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Content.Menu.Specialty;
+using Deepgate.Game.Menu.Specialty;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Daily;
 
 /// <summary>The daily tab's art: the rank badge and its turning rune ring, the wheel, its needle, frame and prize icons.</summary>
 public static class DailyArt

@@ -1,6 +1,11 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Menu.Daily;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Daily;
 
 /// <summary>
 /// The daily tab: the rank badge in its turning rune ring with the rank title, the points bar, the six

@@ -1,6 +1,9 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Menu.Daily;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Daily;
 
 /// <summary>
 /// The roulette popup: eight prize pictures round a wheel (prize i at 45° × i), the needle that turns in the

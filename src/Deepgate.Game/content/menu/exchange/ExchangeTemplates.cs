@@ -1,6 +1,13 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Menu.Specialty;
+using Deepgate.Game.Menu.Exchange;
+using Deepgate.Game.Menu.Specialty;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Exchange;
 
 /// <summary>The gem exchange, the battle-count achievement and the redeem popups, in the menu's frame style.</summary>
 public static class ExchangeTemplates

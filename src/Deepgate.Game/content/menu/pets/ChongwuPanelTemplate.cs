@@ -1,6 +1,13 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Menu.Pets;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Pets;
 
 /// <summary>
 /// The pet popup: the pet's picture between two page arrows, its level and two skills, the details, choose or

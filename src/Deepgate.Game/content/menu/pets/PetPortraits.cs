@@ -1,6 +1,12 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content.Actors;
+using Deepgate.Game.Content.Menu.Roster;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Pets;
 
 /// <summary>
 /// The pet panel's pictures: each pet put together from its battle rig's layers, standing, on a glow in the

@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Content.Actors;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Roster;
 
 /// <summary>
 /// The roster's hero pictures, put together from the same body layers as the hero's rig (standing pose),

@@ -1,6 +1,13 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Actors;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Menu.Roster;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Roster;
 
 /// <summary>
 /// The hero tab: the shown hero's record card (picture, three stats with their growth bars, weapon, trait,

@@ -1,6 +1,8 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Content.Menu.Exchange;
+using Deepgate.Game.Content.Menu.Specialty;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Roster;
 
 /// <summary>Registers the hero tab, the specialty tab, their popups and their art by resource path.</summary>
 public static class RosterContent

@@ -1,6 +1,14 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Engine.UI;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Menu;
+using Deepgate.Game.Menu.Settings;
+using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Settings;
 
 /// <summary>
 /// The settings tab: the music, sound and advertising switches (child 0 the caption, child 1 the mark),

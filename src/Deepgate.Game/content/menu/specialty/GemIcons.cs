@@ -1,6 +1,9 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Menu.Specialty;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Specialty;
 
 /// <summary>The four gems (red, blue, purple, green), one cut in four colours.</summary>
 public static class GemIcons

@@ -1,6 +1,10 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Content.Menu.Roster;
+using Deepgate.Game.Menu.Specialty;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Specialty;
 
 /// <summary>
 /// One icon per specialty, all in one style: a round badge in the specialty's gem colour with a gold rim and

@@ -1,6 +1,11 @@
-using Deepgate.Engine;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Content.Hud;
+using Deepgate.Game.Menu.Talent;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Menu.Talent;
 
 /// <summary>
 /// The scroll shop tab: one row per usable scroll kind, named with the kind number, each with the scroll's

@@ -1,4 +1,9 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Content.Monsters;
+using Deepgate.Game.Weapons;
+
+namespace Deepgate.Game.Content.Weapons.Blades;
 
 /// <summary>
 /// The see-through rings: the aura that grows with the attack range ("weapon29", cyan), the aura of fixed

@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Scene;
+
+namespace Deepgate.Game.Content.Weapons.Blades;
 
 /// <summary>Templates of the auras and the hero ring: see-through rings on the floor beneath the monsters.</summary>
 public static class AuraTemplates

@@ -1,4 +1,9 @@
-namespace Deepgate.Game.Content;
+using System.Numerics;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Game.Content.Monsters;
+using Deepgate.Game.Weapons;
+
+namespace Deepgate.Game.Content.Weapons.Blades;
 
 /// <summary>
 /// Projectiles of the orbiting, aimed and thrown weapons, drawn on small grids with the creature painter:

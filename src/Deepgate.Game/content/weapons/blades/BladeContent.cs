@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Resources;
+using Deepgate.Game.Weapons;
+
+namespace Deepgate.Game.Content.Weapons.Blades;
 
 /// <summary>Registers the orbiting, aimed and thrown weapon pieces, the auras and the hero ring (effect folder + id).</summary>
 public static class BladeContent

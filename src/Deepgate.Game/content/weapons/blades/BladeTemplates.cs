@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Weapons;
+
+namespace Deepgate.Game.Content.Weapons.Blades;
 
 /// <summary>Templates of the orbiting, aimed and thrown weapon pieces (the blades).</summary>
 public static class BladeTemplates

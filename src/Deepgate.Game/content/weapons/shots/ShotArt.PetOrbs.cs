@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Game.Content.Monsters;
+
+namespace Deepgate.Game.Content.Weapons.Shots;
 
 // The pets' orbs, "weapon100" + pet number, each in its pet's colours: the dragon's ember, the bunny's
 // snow, the wisp's violet, the penguin's ice.

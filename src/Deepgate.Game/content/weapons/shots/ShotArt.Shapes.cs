@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Mathematics;
+using Deepgate.Game.Content.Monsters;
+
+namespace Deepgate.Game.Content.Weapons.Shots;
 
 // The drawings, on grids with y growing downward: "up-left" is toward the grid's first row and column.
 public static partial class ShotArt

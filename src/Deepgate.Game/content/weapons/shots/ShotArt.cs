@@ -1,6 +1,8 @@
 using System.Globalization;
+using Deepgate.Engine.Rendering;
+using Deepgate.Game.Weapons;
 
-namespace Deepgate.Game.Content;
+namespace Deepgate.Game.Content.Weapons.Shots;
 
 /// <summary>
 /// Frames and contact circle of every ray, ring and sweep projectile (a weapon's grid, frames, pace and radius

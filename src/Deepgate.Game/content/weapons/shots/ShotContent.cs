@@ -1,4 +1,6 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Resources;
+
+namespace Deepgate.Game.Content.Weapons.Shots;
 
 /// <summary>Registers the ray, ring and sweep shots and the pets' orbs by resource path (effect folder + id).</summary>
 public static class ShotContent

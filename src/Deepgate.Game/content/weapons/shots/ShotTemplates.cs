@@ -1,4 +1,7 @@
-namespace Deepgate.Game.Content;
+using Deepgate.Engine.Scene;
+using Deepgate.Game.Weapons;
+
+namespace Deepgate.Game.Content.Weapons.Shots;
 
 /// <summary>Templates of the ray, ring and sweep shots and of the pets' orbs.</summary>
 public static class ShotTemplates
