@@ -1,7 +1,5 @@
-using System.Numerics;
 using Deepgate.Engine.Resources;
 using Deepgate.Engine.Scene;
-using Deepgate.Engine.UI;
 using Deepgate.Game.Content.Menu;
 using Deepgate.Game.Hud;
 
@@ -16,15 +14,9 @@ public static class CloseBattlePanelTemplate
 
     public static SceneObject Build()
     {
-        var panel = FramedPopupTemplate.Begin<CloseBattlePanel>("CloseBattlePanel", new Vector2(880, 620), out var body, new Vector2(0, 40), 0.68f);
-        FramedPopupTemplate.Title(body, CloseBattlePanel.Title, new Vector2(520, 136), 60);
-        MenuUi.Text("text", body, "退出后本场战斗的体力不会返还", 44, MenuPalette.Parchment, MenuUi.Center, new Vector2(0, 40), new Vector2(780, 120));
-        panel.closeBtn = ResultsUi.CaptionButton(body, "continueBtn", MenuSprites.GoldButton, "继续", MenuUi.Bottom, new Vector2(-200, 80),
-            new Vector2(340, 140), 52);
-        panel.enterBtn = ResultsUi.CaptionButton(body, "enterBtn", ResultsSprites.RedButton, "退出", MenuUi.Bottom, new Vector2(200, 80),
-            new Vector2(340, 140), 52);
-        // The keys start on the answer that loses nothing.
-        panel.closeBtn.Owner.AddComponent<FocusFirst>();
+        var enter = QuestionTemplate.Build("CloseBattlePanel", CloseBattlePanel.Title, "退出后本场战斗的体力不会返还", 44,
+            new QuestionTemplate.Answer("continueBtn", "继续"), new QuestionTemplate.Answer("enterBtn", "退出"), out CloseBattlePanel panel);
+        panel.enterBtn = enter;
         return FramedPopupTemplate.Closable(panel);
     }
 }
