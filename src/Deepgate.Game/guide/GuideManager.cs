@@ -56,6 +56,10 @@ public sealed class GuideManager : Behaviour
     private float radius;
     private bool paused;
 
+    // A step whose button a screen covers waits for that screen to go: the veil would leave nothing to press.
+    private SceneObject? heldTarget;
+    private string heldText = "";
+
     protected override void Awake() => Instantiate = this;
 
     protected override void OnDestroy()
@@ -66,6 +70,9 @@ public sealed class GuideManager : Behaviour
     /// <summary>Whether a step's overlay is up (shrinking or waiting for its press).</summary>
     public bool StepShown => guide != null && !guide.IsDestroyed;
 
+    /// <summary>Whether a step has started but waits for the screen over its button to close.</summary>
+    public bool StepHeld => heldTarget != null;
+
     /// <summary>Runs the step the saved counter points at; past the last step nothing happens.</summary>
     public void BeginGudie()
     {
@@ -75,6 +82,7 @@ public sealed class GuideManager : Behaviour
         var step = GuideSteps.For(data.guideType);
         if (step == null) return;
         if (StepShown) EndStep();
+        heldTarget = null;
         // The counter moves whether or not the step can be shown, so no step ever comes back.
         data.guideType++;
         load.MarkChanged();
@@ -85,7 +93,14 @@ public sealed class GuideManager : Behaviour
             return;
         }
         Log.Info("guide step " + (data.guideType - 1) + ": " + step.Text);
-        CreateCircleMask(target, step.Text);
+        var cover = CoverOver(target);
+        if (cover == null) CreateCircleMask(target, step.Text);
+        else
+        {
+            heldTarget = target;
+            heldText = step.Text;
+            Log.Info("guide step " + (data.guideType - 1) + " waits: its button is under " + cover.Name);
+        }
     }
 
     /// <summary>A fresh overlay over the whole canvas, above everything; it becomes the one created last.</summary>
@@ -174,6 +189,7 @@ public sealed class GuideManager : Behaviour
     public void CleanGuide()
     {
         if (StepShown) EndStep();
+        heldTarget = null;
         DestroyPlayerMask();
     }
 
@@ -182,6 +198,34 @@ public sealed class GuideManager : Behaviour
         // A step whose button went away (its panel closed, its battle ended) can never be pressed: end it.
         if (StepShown && (uiTarget == null || uiTarget.IsDestroyQueued || !uiTarget.ActiveInHierarchy)) EndStep();
         else if (guide != null && guide.IsDestroyed) EndStep();
+        else if (heldTarget != null) ShowHeldStep(heldTarget);
+    }
+
+    /// <summary>
+    /// The element a press at the button's centre lands on instead of the button (a screen opened over it),
+    /// or null when the press would reach it. A screen already on its way out covers nothing.
+    /// </summary>
+    private static SceneObject? CoverOver(SceneObject target)
+    {
+        if (target.Transform is not RectTransform rt) return null;
+        var hit = EventSystem.Raycast(UIUtil.GetScreenCenter(rt));
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (t.Owner == target || t.Owner.IsDestroyQueued) return null;
+        return hit;
+    }
+
+    private void ShowHeldStep(SceneObject target)
+    {
+        if (target.IsDestroyQueued || !target.ActiveInHierarchy)
+        {
+            heldTarget = null;
+            Log.Info("guide step dropped: its button went away");
+        }
+        else if (CoverOver(target) == null)
+        {
+            heldTarget = null;
+            CreateCircleMask(target, heldText);
+        }
     }
 
     // ---- the maze overlay ----
