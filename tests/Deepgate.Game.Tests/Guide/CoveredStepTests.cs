@@ -1,4 +1,5 @@
-using Deepgate.Engine;
+using Deepgate.Engine.Time;
+using Deepgate.Engine.UI;
 using Deepgate.Game.Guide;
 using Deepgate.Game.Tests.Hud;
 
