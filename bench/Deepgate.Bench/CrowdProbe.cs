@@ -1,8 +1,9 @@
-using System.IO.Compression;
 using System.Numerics;
 using Deepgate.Engine.Input;
 using Deepgate.Engine.Mathematics;
 using Deepgate.Engine.Physics;
+using Deepgate.Engine.Rendering;
+using Deepgate.Desktop.App;
 using Deepgate.Game.Battle;
 
 namespace Deepgate.Bench;
@@ -174,57 +175,10 @@ public sealed class CrowdProbe
             }
         }
         Fill(hero, 0.45f, k => { rgb[k * 3] = 240; rgb[k * 3 + 1] = 220; rgb[k * 3 + 2] = 80; });
-        WritePng(path, w, h, rgb);
-    }
-
-    private static void WritePng(string path, int w, int h, byte[] rgb)
-    {
-        using var raw = new MemoryStream();
-        using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
-            for (int y = 0; y < h; y++)
-            {
-                z.WriteByte(0);
-                z.Write(rgb, y * w * 3, w * 3);
-            }
-        using var f = File.Create(path);
-        f.Write(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 });
-        var head = new byte[13];
-        BigEndian(head, 0, (uint)w);
-        BigEndian(head, 4, (uint)h);
-        head[8] = 8;
-        head[9] = 2;
-        Chunk(f, "IHDR", head);
-        Chunk(f, "IDAT", raw.ToArray());
-        Chunk(f, "IEND", Array.Empty<byte>());
-    }
-
-    private static void Chunk(Stream s, string type, byte[] data)
-    {
-        var len = new byte[4];
-        BigEndian(len, 0, (uint)data.Length);
-        s.Write(len);
-        var body = new byte[4 + data.Length];
-        System.Text.Encoding.ASCII.GetBytes(type, 0, 4, body, 0);
-        data.CopyTo(body, 4);
-        s.Write(body);
-        var crc = new byte[4];
-        BigEndian(crc, 0, Crc(body));
-        s.Write(crc);
-    }
-
-    private static void BigEndian(byte[] b, int at, uint v)
-    {
-        b[at] = (byte)(v >> 24); b[at + 1] = (byte)(v >> 16); b[at + 2] = (byte)(v >> 8); b[at + 3] = (byte)v;
-    }
-
-    private static uint Crc(byte[] data)
-    {
-        uint c = 0xFFFFFFFF;
-        foreach (byte x in data)
-        {
-            c ^= x;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
-        }
-        return ~c;
+        // The game's own PNG writer (the icon export) keeps one encoder in the tree.
+        var picture = new Texture(w, h, "crowd");
+        for (int k = 0; k < w * h; k++)
+            picture.Pixels[k] = (uint)rgb[k * 3] << 24 | (uint)rgb[k * 3 + 1] << 16 | (uint)rgb[k * 3 + 2] << 8 | 0xFF;
+        File.WriteAllBytes(path, IconExport.Png(picture));
     }
 }
