@@ -37,20 +37,10 @@ public static class MapPanelTemplate
 
         MenuUi.Img("listBack", body.Transform, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -ListTop + 24), new Vector2(ListWidth + 40, ListHeight + 48))
             .Color = new Color(1f, 1f, 1f, 0.82f);
-        var scrollObj = MenuUi.Node("Scroll", body.Transform, MenuUi.Top, new Vector2(0, -ListTop), new Vector2(ListWidth, ListHeight));
-        var scroll = scrollObj.AddComponent<ScrollView>();
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovement.Elastic;
-        var column = SceneObject.CreateUI("content", scrollObj.Transform);
-        var crt = MenuUi.Rect(column);
-        crt.SetAnchors(MenuUi.TopLeft, MenuUi.TopRight);
-        crt.Pivot = MenuUi.Top;
-        crt.SizeDelta = new Vector2(0, MapPanelController.CellHeight * 20);
-        crt.AnchoredPosition = Vector2.Zero;
-        scroll.Content = crt;
+        var column = ScrollColumn.Build(body.Transform, new Vector2(0, -ListTop), new Vector2(ListWidth, ListHeight),
+            MapPanelController.CellHeight * 20, out var scrollObj);
         ctrl.content = column;
-        ctrl.scroll = scroll;
+        ctrl.scroll = scrollObj.GetComponent<ScrollView>();
         return root;
     }
 

@@ -38,18 +38,7 @@ public static class BattleReportTemplate
         float listHeight = BodySize.Y - ListTop - ListBottom;
         MenuUi.Img("listBack", body, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -ListTop), new Vector2(ListWidth, listHeight))
             .Color = new Color(1f, 1f, 1f, 0.8f);
-        var scrollObj = MenuUi.Node("Scroll", body, MenuUi.Top, new Vector2(0, -ListTop - 15), new Vector2(ListWidth - 30, listHeight - 30));
-        var scroll = scrollObj.AddComponent<ScrollView>();
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovement.Elastic;
-        var column = SceneObject.CreateUI("content", scrollObj.Transform);
-        var crt = MenuUi.Rect(column);
-        crt.SetAnchors(MenuUi.TopLeft, MenuUi.TopRight);
-        crt.Pivot = MenuUi.Top;
-        crt.SizeDelta = new Vector2(0, 20);
-        crt.AnchoredPosition = Vector2.Zero;
-        scroll.Content = crt;
+        var column = ScrollColumn.Build(body, new Vector2(0, -ListTop - 15), new Vector2(ListWidth - 30, listHeight - 30), 20, out var scrollObj);
         panel.content = column;
         panel.rowStep = RowStep;
         panel.rowTemplate = Row(scrollObj.Transform);

@@ -83,20 +83,9 @@ public static class SetPanelTemplate
         const float top = 880f;
         MenuUi.Img("listBack", body, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -top + 16), new Vector2(1050, ListHeight + 32))
             .Color = new Color(1f, 1f, 1f, 0.75f);
-        var scrollObj = MenuUi.Node("Scroll", body, MenuUi.Top, new Vector2(0, -top), new Vector2(1030, ListHeight));
-        var scroll = scrollObj.AddComponent<ScrollView>();
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovement.Elastic;
         var entries = EquipmentCatalog.All.ToArray();
         int rows = (entries.Length + Columns - 1) / Columns;
-        var column = SceneObject.CreateUI("content", scrollObj.Transform);
-        var crt = MenuUi.Rect(column);
-        crt.SetAnchors(MenuUi.TopLeft, MenuUi.TopRight);
-        crt.Pivot = MenuUi.Top;
-        crt.SizeDelta = new Vector2(0, rows * Step + 20);
-        crt.AnchoredPosition = Vector2.Zero;
-        scroll.Content = crt;
+        var column = ScrollColumn.Build(body, new Vector2(0, -top), new Vector2(1030, ListHeight), rows * Step + 20, out var scrollObj);
         ctrl.content = column;
         for (int k = 0; k < entries.Length; k++)
         {

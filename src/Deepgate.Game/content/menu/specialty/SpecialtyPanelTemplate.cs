@@ -61,19 +61,8 @@ public static class SpecialtyPanelTemplate
         const float top = 290f;
         MenuUi.Img("listBack", body.Transform, MenuSprites.Inset, MenuUi.Top, new Vector2(0, -top + 16), new Vector2(1050, ListHeight + 32))
             .Color = new Color(1f, 1f, 1f, 0.75f);
-        var scrollObj = MenuUi.Node("Scroll", body.Transform, MenuUi.Top, new Vector2(0, -top), new Vector2(1030, ListHeight));
-        var scroll = scrollObj.AddComponent<ScrollView>();
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovement.Elastic;
         int rows = (SpecialtyRules.ShownCount + Columns - 1) / Columns;
-        var column = SceneObject.CreateUI("content", scrollObj.Transform);
-        var crt = MenuUi.Rect(column);
-        crt.SetAnchors(MenuUi.TopLeft, MenuUi.TopRight);
-        crt.Pivot = MenuUi.Top;
-        crt.SizeDelta = new Vector2(0, LineHeight + rows * StepY + 20);
-        crt.AnchoredPosition = Vector2.Zero;
-        scroll.Content = crt;
+        var column = ScrollColumn.Build(body.Transform, new Vector2(0, -top), new Vector2(1030, ListHeight), LineHeight + rows * StepY + 20, out _);
         ctrl.content = column;
 
         MenuUi.Img("Line", column.Transform, MenuSprites.TitleGlow, MenuUi.Top, new Vector2(0, -6), new Vector2(900, 18)).Color = new Color(1f, 1f, 1f, 0.6f);
